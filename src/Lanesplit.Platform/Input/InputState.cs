@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Lanesplit.Platform;
+
+/// <summary>
+/// This frame's input: touches, the device's acceleration vector and keys. A host writes what it saw
+/// since the last frame; the engine publishes it at the start of the step.
+/// </summary>
+public sealed class InputState
+{
+    readonly List<Touch> pendingTouches = new();
+    readonly List<Touch> touches = new();
+    readonly bool[] held = new bool[KeyCount];
+    readonly bool[] pendingHeld = new bool[KeyCount];
+    readonly bool[] down = new bool[KeyCount];
+    readonly bool[] up = new bool[KeyCount];
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    public Vector3 acceleration { get; private set; }
+    Vector3 pendingAcceleration;
+    public Vector2 screenSize { get; set; } = new(1280, 720);
+    public IReadOnlyList<Touch> Touches => touches;
+    public int touchCount => touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+
+    public bool GetKey(Key k) => held[(int)k];
+    public bool GetKeyDown(Key k) => down[(int)k];
+    public bool GetKeyUp(Key k) => up[(int)k];
+
+    // Host side: what the device reported since the last frame.
+    public void AddTouch(Touch t) => pendingTouches.Add(t);
+    public void SetKey(Key k, bool isHeld) => pendingHeld[(int)k] = isHeld;
+    public void SetAcceleration(Vector3 a) => pendingAcceleration = a;
+
+    /// <summary>A key press that lasts exactly one frame (tests, scripted riders).</summary>
+    public void TapKey(Key k)
+    {
+        pendingHeld[(int)k] = true;
+        tapped.Add(k);
+    }
+
+    readonly List<Key> tapped = new();
+
+    internal void BeginFrame()
+    {
+        touches.Clear();
+        touches.AddRange(pendingTouches);
+        pendingTouches.Clear();
+        for (int i = 0; i < KeyCount; i++)
+        {
+            down[i] = pendingHeld[i] && !held[i];
+            up[i] = !pendingHeld[i] && held[i];
+            held[i] = pendingHeld[i];
+        }
+        for (int i = 0; i < tapped.Count; i++) pendingHeld[(int)tapped[i]] = false;
+        tapped.Clear();
+        acceleration = pendingAcceleration;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Platform.Tests.Engine;
+
+public class PoolTests
+{
+    readonly Lanesplit.Platform.Engine engine = new(new EngineOptions { rethrowBehaviourErrors = true });
+    readonly ObjectPool pool;
+
+    public PoolTests()
+    {
+        var parent = new SceneNode("OtherCarParent");
+        pool = engine.pools.Create("OtherCars", parent);
+        pool.AddItem("OtherCar1", SceneNode.Template("OtherCar1"), preload: 2);
+    }
+
+    [Fact]
+    public void WarmedInstancesAreInactive_AndSpawnReusesThemByName()
+    {
+        Assert.Equal(2, pool.InstanceCount("OtherCar1"));
+        Assert.Equal(0, pool.ActiveCount());
+        var a = engine.pools.Spawn("OtherCars", "OtherCar1", new Vector3(2, 0, 40), Quaternion.Identity)!;
+        Assert.Equal("OtherCar1(Clone)", a.name);
+        Assert.True(a.activeInHierarchy);
+        Assert.Equal(new Vector3(2, 0, 40), a.position);
+        Assert.Equal(2, pool.InstanceCount("OtherCar1"));
+    }
+
+    [Fact]
+    public void ExhaustedItem_GrowsByOne_AndADespawnedOrDeactivatedInstanceIsReused()
+    {
+        var a = engine.pools.Spawn("OtherCars", "OtherCar1", Vector3.Zero, Quaternion.Identity)!;
+        var b = engine.pools.Spawn("OtherCars", "OtherCar1", Vector3.Zero, Quaternion.Identity)!;
+        var c = engine.pools.Spawn("OtherCars", "OtherCar1", Vector3.Zero, Quaternion.Identity)!;
+        Assert.Equal(3, pool.InstanceCount("OtherCar1"));
+        Assert.Equal(3, new HashSet<SceneNode> { a, b, c }.Count);
+
+        b.SetActive(false); // deactivated by something other than the pool
+        engine.pools.Despawn(c);
+        var again = engine.pools.Spawn("OtherCars", "OtherCar1", Vector3.Zero, Quaternion.Identity);
+        Assert.Same(b, again);
+        Assert.Same(c, engine.pools.Spawn("OtherCars", "OtherCar1", Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(3, pool.InstanceCount("OtherCar1"));
+    }
+
+    [Theory]
+    [InlineData("NoSuchPool", "OtherCar1")]
+    [InlineData("OtherCars", "NoSuchItem")]
+    public void UnknownPoolOrItem_IsLoggedAndSpawnsNothing(string poolName, string item)
+    {
+        Assert.Null(engine.pools.Spawn(poolName, item, Vector3.Zero, Quaternion.Identity));
+        Assert.True(Log.Contains(LogLevel.Error, item == "NoSuchItem" ? item : poolName));
+    }
+}

@@ -1,0 +1,177 @@
+using System.Collections;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Platform.Tests.Engine;
+
+public class RoutineTests
+{
+    const float FRAME = 1 / 60f;
+    readonly Lanesplit.Platform.Engine engine = new(new EngineOptions { rethrowBehaviourErrors = true });
+
+    sealed class Host : Behaviour
+    {
+        public readonly List<string> log = new();
+        public int calls;
+        public void Count() => calls++;
+
+        public IEnumerator WaitOneSecond()
+        {
+            log.Add("begin");
+            yield return new WaitForSeconds(1f);
+            log.Add($"end@{Time.time:0.00}");
+        }
+
+        public IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                log.Add($"f{Time.frameCount}");
+                yield return null;
+            }
+        }
+
+        public IEnumerator WaitReal()
+        {
+            yield return new WaitForSecondsRealtime(0.5f);
+            log.Add("real");
+        }
+    }
+
+    Host MakeHost(out SceneNode node)
+    {
+        node = new SceneNode("host");
+        var h = node.AddComponent<Host>();
+        engine.Step(FRAME);
+        return h;
+    }
+
+    void StepFor(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / FRAME); i++) engine.Step(FRAME);
+    }
+
+    [Fact]
+    public void RoutineRunsAtOnceUpToItsFirstWait_AndResumesAfterOneSecondOfGameTime()
+    {
+        var h = MakeHost(out _);
+        h.StartRoutine(h.WaitOneSecond());
+        Assert.Equal(new[] { "begin" }, h.log);
+        StepFor(0.9f);
+        Assert.Single(h.log);
+        StepFor(0.2f);
+        Assert.Equal(2, h.log.Count);
+    }
+
+    [Fact]
+    public void GameTimeWait_DoesNotAdvanceWhileTimeScaleIsZero_ButARealTimeWaitDoes()
+    {
+        var h = MakeHost(out _);
+        h.StartRoutine(h.WaitOneSecond());
+        h.StartRoutine(h.WaitReal());
+        Time.timeScale = 0f;
+        StepFor(3f);
+        Assert.Equal(new[] { "begin", "real" }, h.log);
+        Time.timeScale = 1f;
+        StepFor(1.1f);
+        Assert.Equal(3, h.log.Count);
+    }
+
+    [Fact]
+    public void ZeroSecondWait_StillLastsOneFrame()
+    {
+        var h = MakeHost(out _);
+        h.StartRoutine(Wait0(h.log));
+        Assert.Equal(new[] { "a" }, h.log);
+        engine.Step(FRAME);
+        Assert.Equal(new[] { "a", "b" }, h.log);
+
+        static IEnumerator Wait0(List<string> log)
+        {
+            log.Add("a");
+            yield return new WaitForSeconds(0f);
+            log.Add("b");
+        }
+    }
+
+    public static TheoryData<string> Stoppers => new() { "deactivate node", "disable behaviour", "destroy node", "stop by handle" };
+
+    [Theory]
+    [MemberData(nameof(Stoppers))]
+    public void RoutineStops_WhenItsOwnerGoesAway(string how)
+    {
+        var h = MakeHost(out var node);
+        var r = h.StartRoutine(h.EveryFrame());
+        engine.Step(FRAME);
+        int before = h.log.Count;
+        switch (how)
+        {
+            case "deactivate node": node.SetActive(false); break;
+            case "disable behaviour": h.enabled = false; break;
+            case "destroy node": Behaviour.Destroy(node); engine.Step(FRAME); before = h.log.Count; break;
+            default: h.StopRoutine(r); break;
+        }
+        StepFor(0.5f);
+        Assert.Equal(before, h.log.Count);
+        Assert.False(r.isRunning);
+        if (how == "deactivate node")
+        {
+            node.SetActive(true);
+            StepFor(0.2f);
+            Assert.Equal(before, h.log.Count); // a stopped routine does not come back
+        }
+    }
+
+    [Fact]
+    public void DelayedCall_RunsOnceAfterItsDelay_ByActionOrByName()
+    {
+        var h = MakeHost(out _);
+        h.Invoke(h.Count, 0.5f);
+        h.Invoke(nameof(Host.Count), 0.5f);
+        StepFor(0.45f);
+        Assert.Equal(0, h.calls);
+        StepFor(1f);
+        Assert.Equal(2, h.calls);
+    }
+
+    [Fact]
+    public void RepeatingCall_RunsAtItsPeriod_UntilCancelled()
+    {
+        var h = MakeHost(out _);
+        h.InvokeRepeating(h.Count, 0.1f, 0.25f);
+        StepFor(1.0f); // 0.1, 0.35, 0.6, 0.85
+        Assert.Equal(4, h.calls);
+        Assert.True(h.IsInvoking());
+        h.CancelInvoke();
+        StepFor(1f);
+        Assert.Equal(4, h.calls);
+        Assert.False(h.IsInvoking());
+    }
+
+    [Fact]
+    public void DelayedCall_StopsWithItsNode()
+    {
+        var h = MakeHost(out var node);
+        h.InvokeRepeating(nameof(Host.Count), 0f, 0.1f);
+        StepFor(0.25f);
+        int seen = h.calls;
+        node.SetActive(false);
+        StepFor(1f);
+        Assert.Equal(seen, h.calls);
+    }
+
+    [Fact]
+    public void RoutineCanWaitForAnother()
+    {
+        var h = MakeHost(out _);
+        var inner = h.StartRoutine(h.WaitOneSecond());
+        h.StartRoutine(After(inner, h.log));
+        StepFor(1.2f);
+        Assert.Equal("after", h.log[^1]);
+
+        static IEnumerator After(Routine inner, List<string> log)
+        {
+            yield return inner;
+            log.Add("after");
+        }
+    }
+}
