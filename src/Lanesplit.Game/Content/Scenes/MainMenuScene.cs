@@ -1,0 +1,47 @@
+using Lanesplit.Game.Core;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Scenes;
+
+/// <summary>
+/// Scene 0, the menus and the garage. Its <see cref="MainInitializer"/> makes the persistent root
+/// "MainParent" from a template assembled here from parts; each part hangs its managers or screens
+/// under the template's root.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string NAME = "MainMenu";
+
+    /// <summary>
+    /// The parts of the persistent root, in wake-up order. Whatever listens to onUpdatePlayerMoney must
+    /// come before the stored records, which announce the loaded money as they wake.
+    /// </summary>
+    static readonly Action<SceneNode>[] mainParentParts =
+    [
+        AddGameState,
+        AddMoneyKeeper,
+        AddStoredRecords,
+    ];
+
+    public static void Build()
+    {
+        var holder = new SceneNode(nameof(MainInitializer));
+        holder.SetActive(false); // the template is wired before the initializer wakes
+        holder.AddComponent<MainInitializer>().mainParent = BuildMainParentTemplate();
+        holder.SetActive(true);
+    }
+
+    static SceneNode BuildMainParentTemplate()
+    {
+        var root = SceneNode.Template(MainInitializer.MAIN_PARENT_NAME);
+        root.AddComponent<DontDestroy>();
+        foreach (var part in mainParentParts) part(root);
+        return root;
+    }
+
+    static void AddGameState(SceneNode root) => root.AddChild(nameof(GameManager)).AddComponent<GameManager>();
+
+    static void AddMoneyKeeper(SceneNode root) => root.AddChild(nameof(MoneyKeeper)).AddComponent<MoneyKeeper>();
+
+    static void AddStoredRecords(SceneNode root) => root.AddChild(nameof(DataManager)).AddComponent<DataManager>();
+}

@@ -1,0 +1,14 @@
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Core;
+
+/// <summary>
+/// Services the boot hands to the whole game. Until a boot sets them (a bare engine in a test or a
+/// tool) the store is a fresh one in memory, so nothing has to check for a missing store.
+/// </summary>
+public static class GameServices
+{
+    public static SettingsStore store { get; set; } = SettingsStore.CreateInMemory();
+
+    static GameServices() => StaticResets.Register(static () => store = SettingsStore.CreateInMemory());
+}

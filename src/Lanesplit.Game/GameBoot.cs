@@ -1,0 +1,52 @@
+using Lanesplit.Game.Content.Scenes;
+using Lanesplit.Game.Core;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game;
+
+/// <summary>How a host starts the game.</summary>
+public sealed record GameBootOptions
+{
+    /// <summary>The user data folder; null for the default one.</summary>
+    public string? dataFolder { get; init; }
+    public int seed { get; init; } = 1;
+    /// <summary>The sound backend of the host; null runs silent.</summary>
+    public object? audio { get; init; }
+    /// <summary>Tests want a behaviour's exception to fail them; the program logs it and goes on.</summary>
+    public bool rethrowBehaviourErrors { get; init; }
+}
+
+/// <summary>Starts and stops the game: the store, the engine, the scene table and scene 0.</summary>
+public static class GameBoot
+{
+    /// <summary>The scenes by index. Scene 3 and 4 are compared by name elsewhere.</summary>
+    static readonly (string name, Action build)[] scenes =
+    [
+        (MainMenuScene.NAME, MainMenuScene.Build),
+        ("Environment1", NotBuiltYet),
+        ("Environment2", NotBuiltYet),
+        ("Environment3", NotBuiltYet),
+        ("Environment4", NotBuiltYet),
+    ];
+
+    public static Engine Start(GameBootOptions options)
+    {
+        var store = SettingsStore.Open(new DataFolder(options.dataFolder).Path);
+        var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });
+        GameServices.store = store; // after the engine, whose boot resets the services
+        for (int i = 0; i < scenes.Length; i++) engine.scenes.Register(i, scenes[i].name, scenes[i].build);
+        engine.scenes.LoadScene(0);
+        return engine;
+    }
+
+    /// <summary>Destroys every root, the kept ones included, so their OnDestroy runs; then closes the store.</summary>
+    public static void Shutdown(Engine engine)
+    {
+        foreach (var root in engine.Roots.ToArray()) engine.Destroy(root);
+        engine.Step(0f); // destruction is deferred to the end of a frame
+        GameServices.store.Dispose();
+    }
+
+    // The ride environments are filled in by the road, traffic and camera content.
+    static void NotBuiltYet() { }
+}

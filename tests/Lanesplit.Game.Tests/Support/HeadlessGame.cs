@@ -1,0 +1,53 @@
+using Lanesplit.Game.Core;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.Support;
+
+/// <summary>
+/// The real game without a window: booted in a fresh temp data folder with a seed, errors of behaviours
+/// rethrown, frames stepped at a fixed 1/60 s. After construction scene 0 is built (its nodes are awake
+/// and enabled) but no frame has run yet, so a test can set things up before the first Start.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float FRAME_SECONDS = 1f / 60f;
+
+    readonly int seed;
+
+    public string dataFolder { get; }
+    public Engine engine { get; private set; }
+    /// <summary>The store the running boot opened on <see cref="dataFolder"/>.</summary>
+    public SettingsStore store => GameServices.store;
+    public GameManager gameManager => GameManager.Instance ?? throw new InvalidOperationException("GameManager is gone");
+
+    public HeadlessGame(int seed = 1)
+    {
+        this.seed = seed;
+        dataFolder = Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
+        engine = Boot();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) engine.Step(FRAME_SECONDS);
+    }
+
+    /// <summary>Whole frames covering at least the given seconds of real time.</summary>
+    public void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / FRAME_SECONDS - 1e-3));
+
+    /// <summary>Shuts the game down and boots it again on the same data folder, as a new program run.</summary>
+    public void Restart()
+    {
+        GameBoot.Shutdown(engine);
+        engine = Boot();
+    }
+
+    public void Dispose()
+    {
+        GameBoot.Shutdown(engine);
+        try { Directory.Delete(dataFolder, recursive: true); }
+        catch (IOException) { /* a leftover temp folder is harmless */ }
+    }
+
+    Engine Boot() => GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = seed, rethrowBehaviourErrors = true });
+}
