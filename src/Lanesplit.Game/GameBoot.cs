@@ -23,10 +23,10 @@ public static class GameBoot
     static readonly (string name, Action build)[] scenes =
     [
         (MainMenuScene.NAME, MainMenuScene.Build),
-        ("Environment1", NotBuiltYet),
-        ("Environment2", NotBuiltYet),
-        ("Environment3", NotBuiltYet),
-        ("Environment4", NotBuiltYet),
+        (EnvironmentScene.Suburb.name, EnvironmentScene.Suburb.Build),
+        (EnvironmentScene.Desert.name, EnvironmentScene.Desert.Build),
+        (EnvironmentScene.Snowy.name, EnvironmentScene.Snowy.Build),
+        (EnvironmentScene.CityNight.name, EnvironmentScene.CityNight.Build),
     ];
 
     public static Engine Start(GameBootOptions options)
@@ -42,11 +42,7 @@ public static class GameBoot
     /// <summary>Destroys every root, the kept ones included, so their OnDestroy runs; then closes the store.</summary>
     public static void Shutdown(Engine engine)
     {
-        foreach (var root in engine.Roots.ToArray()) engine.Destroy(root);
-        engine.Step(0f); // destruction is deferred to the end of a frame
+        engine.Shutdown();
         GameServices.store.Dispose();
     }
-
-    // The ride environments are filled in by the road, traffic and camera content.
-    static void NotBuiltYet() { }
 }

@@ -15,6 +15,15 @@ public sealed partial class Engine
         destroyQueue.Add(node);
     }
 
+    /// <summary>Destroys every node, kept roots included, so each woken behaviour gets OnDestroy.</summary>
+    public void Shutdown()
+    {
+        destroyQueue.Clear();
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (i < roots.Count) DestroyNow(roots[i]);
+        if (Current == this) Current = null;
+    }
+
     /// <summary>Destroys at once; only for scene changes and shut-down.</summary>
     internal void DestroyNow(SceneNode node)
     {

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Models;
+
+/// <summary>
+/// Small meshes for ride effects. Skid marks and shadows lie just above the road to stay clear of it;
+/// skid marks and the smoke puff carry alpha for blending. The puff faces +z: the renderer turns it to the camera.
+/// </summary>
+public static class EffectMeshes
+{
+    public const float SKID_MARK_LENGTH = 3f;
+    public const float SKID_MARK_WIDTH = 0.14f;
+    const float ON_ROAD = 0.015f;
+
+    static readonly Lazy<MeshData> skidMark = new(() => new MeshBuilder()
+        .Strip([new Vector3(0, ON_ROAD, -SKID_MARK_LENGTH), new Vector3(0, ON_ROAD, -SKID_MARK_LENGTH * 0.5f), new Vector3(0, ON_ROAD, 0)],
+            SKID_MARK_WIDTH, new Color32(18, 18, 20, 200))
+        .Build());
+
+    static readonly Lazy<MeshData> shadow = new(() => new MeshBuilder()
+        .Disc(new Vector3(0, ON_ROAD * 1.5f, 0), 1f, 12, Color32.White)
+        .Build());
+
+    static readonly Lazy<MeshData> smokePuff = new(() => new MeshBuilder()
+        .Disc(Placement.Identity.Rotated(90, 0, 0), 0.5f, 8, new Color32(225, 225, 228, 150))
+        .Disc(Placement.At(0.06f, 0.08f, 0.01f).Rotated(90, 0, 0).Rotated(0, 22.5f, 0), 0.3f, 8, new Color32(245, 245, 248, 170))
+        .Build());
+
+    /// <summary>A tyre's mark trailing behind its origin (the tyre's contact point), ending there.</summary>
+    public static MeshData SkidMark => skidMark.Value;
+
+    /// <summary>
+    /// A white disc of radius 1 on the ground, to be scaled to the vehicle's footprint and drawn unlit with
+    /// multiplying blend: its material colour is how much of the road shows through (0.5 halves it).
+    /// </summary>
+    public static MeshData BlobShadow => shadow.Value;
+
+    /// <summary>A soft grey puff of radius 0.5 facing +z.</summary>
+    public static MeshData SmokePuff => smokePuff.Value;
+}

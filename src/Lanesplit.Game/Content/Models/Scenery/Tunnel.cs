@@ -1,0 +1,59 @@
+using System.Numerics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Models;
+
+/// <summary>
+/// A tunnel through the middle of the segment: thick walls and a ceiling made of solid blocks (so the
+/// faces seen from the road are their outsides), lamp strips under the ceiling, rock portals at both
+/// ends and the mountain above it.
+/// </summary>
+static class Tunnel
+{
+    public const float START = 15f, END = 85f;
+    const float HALF_WIDTH = 10.5f, HEIGHT = 7.5f, WALL = 1.5f;
+    static readonly Color32 Wall = Color32.Hex(0x7c8596);
+    static readonly Color32 Ceiling = Color32.Hex(0x545b69);
+    static readonly Color32 Lamp = Color32.Hex(0xffe7a3);
+    static readonly Color32 Rock = Color32.Hex(0x78849a);
+    static readonly Color32 Snow = Color32.Hex(0xf4f8fd);
+
+    /// <summary>Whether a ground point lies under the tunnel's mountain.</summary>
+    public static bool Covers(Vector3 at) => MathF.Abs(at.X) < HALF_WIDTH + WALL + 12f && at.Z > START - 2f && at.Z < END + 2f;
+
+    public static void Build(SceneryCanvas c)
+    {
+        float length = END - START, mid = (START + END) * 0.5f;
+        foreach (float side in SceneryCanvas.Sides)
+        {
+            float x = side * (HALF_WIDTH + WALL * 0.5f);
+            c.Solid.Box(new Vector3(x, HEIGHT * 0.5f, mid), new Vector3(WALL, HEIGHT, length), Wall, BoxFaces.NoBottom);
+            // Haunches soften the corner between wall and ceiling.
+            c.Solid.Ramp(Placement.At(side * (HALF_WIDTH - 1f), HEIGHT, mid).Rotated(0, 0, side * -90f).Rotated(0, 90, 0),
+                length, 2f, 2f, 0f, Ceiling, BoxFaces.Bottom | BoxFaces.Top);
+            for (float z = START + 5f; z < END; z += 10f)
+                c.Glow.Box(new Vector3(side * (HALF_WIDTH - 2.6f), HEIGHT - 0.06f, z), new Vector3(0.35f, 0.1f, 4f), Lamp, BoxFaces.Bottom | BoxFaces.Left | BoxFaces.Right);
+            Portal(c, side, START, -1f);
+            Portal(c, side, END, 1f);
+        }
+        c.Solid.Box(new Vector3(0, HEIGHT + WALL * 0.5f, mid), new Vector3(2f * (HALF_WIDTH + WALL), WALL, length), Ceiling);
+        Massif(c, mid, length);
+    }
+
+    // Rock faces either side of the opening and a lintel over it, facing out of the tunnel end.
+    static void Portal(SceneryCanvas c, float side, float z, float outward)
+    {
+        c.Solid.Box(new Vector3(side * (HALF_WIDTH + 6f), 6f, z + outward * 0.75f), new Vector3(10f, 12f, 1.5f), Rock, BoxFaces.NoBottom);
+        if (side > 0f)
+            c.Solid.Box(new Vector3(0, HEIGHT + 2.5f, z + outward * 0.75f), new Vector3(2f * HALF_WIDTH + 2f, 5f, 1.5f), Rock, BoxFaces.NoBottom);
+    }
+
+    static void Massif(SceneryCanvas c, float mid, float length)
+    {
+        float width = 2f * HALF_WIDTH + 24f;
+        c.Solid.TaperedBox(new Vector3(0, HEIGHT + 7f, mid), new Vector2(width, length), new Vector2(width * 0.5f, length * 0.6f), 12f,
+            Vector2.Zero, Rock, BoxFaces.NoBottom);
+        c.Solid.TaperedBox(new Vector3(0, HEIGHT + 14f, mid), new Vector2(width * 0.52f, length * 0.62f), new Vector2(width * 0.2f, length * 0.3f), 3f,
+            Vector2.Zero, Snow, BoxFaces.NoBottom);
+    }
+}

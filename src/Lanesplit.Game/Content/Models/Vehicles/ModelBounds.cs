@@ -1,0 +1,34 @@
+using System.Numerics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Models;
+
+static class ModelBounds
+{
+    /// <summary>The box around body meshes (empty ones left out) and their wheels in place.</summary>
+    public static MeshBounds Around(IEnumerable<WheelMount> wheels, params ReadOnlySpan<MeshData> bodies)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var body in bodies)
+        {
+            if (body.VertexCount == 0) continue;
+            min = Vector3.Min(min, body.Bounds.Min);
+            max = Vector3.Max(max, body.Bounds.Max);
+        }
+        foreach (var wheel in wheels)
+        {
+            var moved = wheel.Mesh.Bounds.Transformed(wheel.Transform);
+            min = Vector3.Min(min, moved.Min);
+            max = Vector3.Max(max, moved.Max);
+        }
+        return MeshBounds.FromMinMax(min, max);
+    }
+
+    public static MeshData BakeWheels(MeshData body, IEnumerable<WheelMount> wheels)
+    {
+        var b = new MeshBuilder().Append(body, Matrix4x4.Identity);
+        foreach (var wheel in wheels) b.Append(wheel.Mesh, wheel.Transform);
+        return b.Build();
+    }
+}

@@ -1,0 +1,41 @@
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Models;
+
+/// <summary>
+/// What each traffic pool item looks like, by its pool name. The four rival bikes come first, like the
+/// traffic name table; police cars, the truck and the buses keep the roles their names give them.
+/// </summary>
+static class TrafficCatalogue
+{
+    public static readonly (string name, Func<string, VehicleModel> build)[] Entries =
+    [
+        ("OtherCar1", n => TrafficBuilds.Bike(n, BikeShapes.Sport, 0xe53935, RiderLook.Rivals[0])),
+        ("OtherCar2", n => TrafficBuilds.Bike(n, BikeShapes.Naked, 0x43a047, RiderLook.Rivals[1])),
+        ("OtherCar4", n => TrafficBuilds.Bike(n, BikeShapes.Sport, 0x1e88e5, RiderLook.Rivals[2])),
+        ("OtherCar6", n => TrafficBuilds.Bike(n, BikeShapes.Naked, 0xffb300, RiderLook.Rivals[3])),
+        ("OtherCar7", n => TrafficBuilds.Car(n, CarShape.Sedan, 0x1e6fd9)),
+        ("OtherCar9", n => TrafficBuilds.Car(n, CarShape.Hatchback, 0xfdd835)),
+        ("OtherCar10", n => TrafficBuilds.Car(n, CarShape.Suv, 0x2e7d32)),
+        ("OtherCar11", n => TrafficBuilds.Car(n, CarShape.Van, 0xeceff1)),
+        ("OtherCar12", n => TrafficBuilds.Car(n, CarShape.Sedan, 0x15224a, CarExtras.Police, VehicleKind.Police)),
+        ("OtherCar13", n => TrafficBuilds.Car(n, CarShape.Pickup, 0xf57c00)),
+        ("OtherCar15", n => TrafficBuilds.Car(n, CarShape.Sedan, 0xb0bec5)),
+        ("OtherCar17", n => TrafficBuilds.Car(n, CarShape.Hatchback, 0xe53935)),
+        ("OtherCar18", n => TrafficBuilds.Car(n, CarShape.Suv, 0x37474f)),
+        ("OtherCar19", n => TrafficBuilds.Car(n, CarShape.Sedan, 0x8e24aa)),
+        ("OtherCar20", n => TrafficBuilds.Car(n, CarShape.Van, 0xffca28)),
+        ("OtherCar21", n => TrafficBuilds.Car(n, CarShape.Hatchback, 0x00acc1)),
+        ("OtherCar22", n => TrafficBuilds.Car(n, CarShape.Pickup, 0xc62828)),
+        ("OtherCar23", n => TrafficBuilds.Car(n, CarShape.Sedan, 0xf5f5f5)),
+        ("OtherCar24", n => TrafficBuilds.Car(n, CarShape.Suv, 0x15224a, CarExtras.Police, VehicleKind.Police)),
+        ("OtherCar25", n => TrafficBuilds.Car(n, CarShape.Suv, 0x1565c0)),
+        ("OtherCar26", n => TrafficBuilds.Car(n, CarShape.Coupe, 0x9ccc25)),
+        ("OtherCar28", n => TrafficBuilds.Car(n, CarShape.Hatchback, 0xec407a)),
+        ("OtherCar30", n => TrafficBuilds.Car(n, CarShape.Sedan, 0xffc400, CarExtras.Taxi)),
+        ("OtherTruck1", n => TrafficBuilds.Truck(n, Color32.Hex(0xd84315), Color32.Hex(0xeceff1), Color32.Hex(0x1565c0))),
+        ("OtherBus1", n => TrafficBuilds.Bus(n, new BusStyle(11f, 3.1f, 1, Color32.Hex(0x1e88e5), Color32.Hex(0xffffff), Color32.Hex(0xcfd8dc)))),
+        ("OtherBus2", n => TrafficBuilds.Bus(n, new BusStyle(12f, 3.5f, 1, Color32.Hex(0xfafafa), Color32.Hex(0xe53935), Color32.Hex(0xb0bec5)))),
+        ("OtherBus3", n => TrafficBuilds.Bus(n, new BusStyle(10.5f, 4.3f, 2, Color32.Hex(0xd32f2f), Color32.Hex(0xffd54f), Color32.Hex(0xb71c1c)))),
+    ];
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Models;
+
+/// <summary>One wheel: where its centre sits in the vehicle's space, its radius, and its (shared) mesh.</summary>
+public sealed record WheelMount(Vector3 Position, float Radius, MeshData Mesh)
+{
+    public Matrix4x4 Transform => Matrix4x4.CreateTranslation(Position);
+}
