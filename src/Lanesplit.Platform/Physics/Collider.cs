@@ -1,0 +1,36 @@
+namespace Lanesplit.Platform;
+
+/// <summary>
+/// A collision volume on a node. While live (enabled, node active) it is part of its engine's physics
+/// world. It belongs to the body of its nearest ancestor-or-self with a <see cref="Rigidbody"/>; without
+/// one it is static. A trigger reports OnTrigger events and is skipped by queries unless they ask for it.
+/// </summary>
+public abstract class Collider : Component
+{
+    public bool isTrigger;
+
+    // Run-time state of the world it joined: a copy starts outside any world, whatever its original did.
+    [NotCloned] internal PhysicsWorld? world;
+    [NotCloned] internal int worldId;
+    [NotCloned] internal OrientedBox box;
+    // Taken at each step, so re-parenting or a body added later is seen.
+    [NotCloned] internal Rigidbody? body;
+    [NotCloned] internal int layer;
+
+    /// <summary>The body this collider belongs to, or null for a static collider.</summary>
+    public Rigidbody? attachedRigidbody => Rigidbody.Of(node);
+
+    /// <summary>Brings <see cref="box"/> up to the node's current world transform.</summary>
+    internal abstract void RefreshBox();
+
+    internal void RefreshForStep()
+    {
+        RefreshBox();
+        body = Rigidbody.Of(node);
+        layer = node.layer;
+    }
+
+    protected internal override void BecameLive() => engine.physics.Join(this);
+
+    protected internal override void BecameIdle() => world?.Leave(this);
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Lanesplit.Platform;
+
+/// <summary>
+/// The other side of a contact, as OnCollisionEnter/Stay/Exit see it. The physics world reuses these
+/// records from step to step: read them in the callback, do not keep them.
+/// </summary>
+public sealed class Collision
+{
+    /// <summary>The other collider.</summary>
+    public Collider collider { get; private set; } = null!;
+    /// <summary>The other collider's node.</summary>
+    public SceneNode node => collider.node;
+    /// <summary>The node of the other collider's body, or null when it is static.</summary>
+    public SceneNode? bodyNode { get; private set; }
+    /// <summary>A point of the contact, roughly midway between the two boxes.</summary>
+    public Vector3 point { get; private set; }
+
+    internal Collision() { }
+
+    internal void Set(Collider other, Rigidbody? otherBody, Vector3 contactPoint)
+    {
+        collider = other;
+        bodyNode = otherBody?.node;
+        point = contactPoint;
+    }
+
+    internal void Clear()
+    {
+        collider = null!;
+        bodyNode = null;
+    }
+}
