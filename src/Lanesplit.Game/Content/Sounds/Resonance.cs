@@ -1,0 +1,4 @@
+namespace Lanesplit.Game.Content;
+
+/// <summary>A body or pipe resonance: a band of the sound lifted by <see cref="gain"/>.</summary>
+public readonly record struct Resonance(float hz, float q, float gain);

@@ -1,0 +1,50 @@
+namespace Lanesplit.Game.Content;
+
+/// <summary>The table of every clip: name, loop flag, recipe.</summary>
+static class SoundRecipes
+{
+    public static SoundRecipe[] All() =>
+    [
+        new(SoundNames.MENU_MUSIC, true, MenuMusic.Render),
+        new(SoundNames.RIDE_MUSIC_SUBURB, true, SuburbMusic.Render),
+        new(SoundNames.RIDE_MUSIC_DESERT, true, DesertMusic.Render),
+        new(SoundNames.RIDE_MUSIC_SNOWY, true, SnowyMusic.Render),
+        new(SoundNames.RIDE_MUSIC_CITY_NIGHT, true, NightCityMusic.Render),
+        new(SoundNames.ENGINE, true, EngineSounds.Bike),
+        new(SoundNames.BUS, true, EngineSounds.Bus),
+        new(SoundNames.TRUCK, true, EngineSounds.Truck),
+        new(SoundNames.POLICE, true, Sirens.PoliceWail),
+        new(SoundNames.SIREN, true, Sirens.AmbulanceHiLo),
+        new(SoundNames.HORN, true, Horns.BikeHornLoop),
+        new(SoundNames.TYRE_SKID, true, TyreSkid.Render),
+        new(SoundNames.CRASH_1, false, Crashes.Smash),
+        new(SoundNames.CRASH_2, false, Crashes.Bump),
+        new(SoundNames.GAME_OVER, false, GameOverSound.Render),
+        new(SoundNames.SWOOSH_LEFT, false, Swooshes.Left),
+        new(SoundNames.SWOOSH_RIGHT, false, Swooshes.Right),
+        new(SoundNames.BRAKE, false, BrakeSound.Render),
+        new(SoundNames.CLICK_PLAY, false, Clicks.Play),
+        new(SoundNames.CLICK_BACK, false, Clicks.Back),
+        new(SoundNames.CLICK_OTHER, false, Clicks.Other),
+        new(SoundNames.COUNT_DOWN_START, false, CountDownBeeps.Step),
+        new(SoundNames.COUNT_DOWN_FINAL, false, CountDownBeeps.Final),
+        new(SoundNames.COUNT_DOWN, false, CountDownBeeps.Sequence),
+        new(SoundNames.GameStartSoundClip[0], false, StartVoices.GetReady),
+        new(SoundNames.GameStartSoundClip[1], false, StartVoices.LetsRide),
+        new(SoundNames.GameStartSoundClip[2], false, StartVoices.HereWeGo),
+        new(SoundNames.otherCarHorn[0], false, Horns.SaloonHonk),
+        new(SoundNames.otherCarHorn[1], false, Horns.SmallCarBeepBeep),
+        new(SoundNames.otherCarHorn[2], false, Horns.TruckAirHorn),
+        new(SoundNames.otherCarHorn[3], false, Horns.ImpatientHonk),
+        new(SoundNames.CHAIN_ATTACK, false, AttackSounds.Chain),
+        new(SoundNames.LEG_ATTACK, false, AttackSounds.Kick),
+        new(SoundNames.OverTakingSoundClip[0], false, OvertakeSounds.BellPair),
+        new(SoundNames.OverTakingSoundClip[1], false, OvertakeSounds.Arpeggio),
+        new(SoundNames.OverTakingSoundClip[2], false, OvertakeSounds.Zip),
+        new(SoundNames.OverTakingSoundClip[3], false, OvertakeSounds.Coin),
+        new(SoundNames.HURT, false, HurtSound.Render),
+        new(SoundNames.MISSILE_COLLECT, false, MissileSounds.Collect),
+        new(SoundNames.MISSILE_START, false, MissileSounds.Launch),
+        new(SoundNames.MISSILE_BLAST, false, MissileSounds.Blast),
+    ];
+}

@@ -1,0 +1,3 @@
+namespace Lanesplit.Platform.Audio.Synth;
+
+public enum FilterMode { LowPass, HighPass, BandPass }

@@ -1,0 +1,3 @@
+namespace Lanesplit.Platform.Audio.Synth;
+
+public enum Waveform { Sine, Triangle, Saw, Square, Pulse }

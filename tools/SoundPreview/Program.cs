@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using Lanesplit.Game.Content;
+using Lanesplit.Platform;
+using Lanesplit.Platform.Audio.Synth;
+using Lanesplit.Tools.SoundPreview;
+
+// Builds every clip of the game and writes it as <name>.wav, reporting how long each took to synthesise,
+// its peak, and for loops how smoothly they wrap (seam ratio near 1 or below is seamless).
+// Usage: SoundPreview <output folder> [sample rate]
+if (args.Length < 1)
+{
+    Console.Error.WriteLine("usage: SoundPreview <output folder> [sample rate]");
+    return 1;
+}
+string folder = args[0];
+int sampleRate = AudioClip.DEFAULT_SAMPLE_RATE;
+if (args.Length > 1 && !int.TryParse(args[1], out sampleRate))
+{
+    Console.Error.WriteLine($"'{args[1]}' is not a sample rate.");
+    return 1;
+}
+Directory.CreateDirectory(folder);
+
+// The first build also compiles the synth code, as the game's start-up does; the later ones show the
+// synthesis alone, one clip after another and then spread over worker threads.
+var cold = Stopwatch.StartNew();
+SoundLibrary.Build(sampleRate);
+cold.Stop();
+var parallel = Stopwatch.StartNew();
+Parallel.ForEach(SoundLibrary.names, name => SoundLibrary.BuildClip(name, sampleRate));
+parallel.Stop();
+var total = TimeSpan.Zero;
+foreach (var name in SoundLibrary.names)
+{
+    var watch = Stopwatch.StartNew();
+    var clip = SoundLibrary.BuildClip(name, sampleRate)!;
+    watch.Stop();
+    total += watch.Elapsed;
+    WavWriter.Write(Path.Combine(folder, name + ".wav"), clip.samples, clip.sampleRate);
+    string seam = SoundLibrary.IsLoop(name) ? $"loop, seam {SignalAnalysis.LoopSeamRatio(clip.samples):0.00}" : "";
+    Console.WriteLine($"{name,-24} {clip.length,7:0.000} s  {watch.Elapsed.TotalMilliseconds,7:0.0} ms  " +
+        $"peak {Mix.Peak(clip.samples):0.00}  rms {Mix.Rms(clip.samples):0.00}  {seam}");
+}
+var engine = SoundLibrary.BuildClip(SoundNames.ENGINE, sampleRate)!;
+Console.WriteLine($"engine fundamental at pitch 1: {SignalAnalysis.FundamentalHz(engine.samples, sampleRate, 30f, 400f):0.0} Hz");
+Console.WriteLine($"{SoundLibrary.names.Count} clips at {sampleRate} Hz: first build {cold.Elapsed.TotalMilliseconds:0} ms " +
+    $"(with JIT), warm build {total.TotalMilliseconds:0} ms on one thread, {parallel.Elapsed.TotalMilliseconds:0} ms " +
+    $"on {Environment.ProcessorCount} threads.");
+return 0;
