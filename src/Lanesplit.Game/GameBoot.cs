@@ -10,8 +10,8 @@ public sealed record GameBootOptions
     /// <summary>The user data folder; null for the default one.</summary>
     public string? dataFolder { get; init; }
     public int seed { get; init; } = 1;
-    /// <summary>The sound backend of the host; null runs silent.</summary>
-    public object? audio { get; init; }
+    /// <summary>The sound backend of the host; null keeps time without a device.</summary>
+    public IAudioBackend? audio { get; init; }
     /// <summary>Tests want a behaviour's exception to fail them; the program logs it and goes on.</summary>
     public bool rethrowBehaviourErrors { get; init; }
 }
@@ -34,6 +34,7 @@ public static class GameBoot
         var store = SettingsStore.Open(new DataFolder(options.dataFolder).Path);
         var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });
         GameServices.store = store; // after the engine, whose boot resets the services
+        if (options.audio != null) engine.audio = options.audio;
         for (int i = 0; i < scenes.Length; i++) engine.scenes.Register(i, scenes[i].name, scenes[i].build);
         engine.scenes.LoadScene(0);
         return engine;

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Desktop.Diagnostics;
+
+/// <summary>
+/// The run's figures for the log: time from process start to the first drawn frame, the average frame
+/// rate and the last frame's draw calls and triangles, the bytes the frame loop allocates once warm,
+/// and the peak resident memory at exit.
+/// </summary>
+sealed class PerfLog
+{
+    /// <summary>Frames to let caches, pools and lists grow before allocations count.</summary>
+    const int WARM_UP_FRAMES = 120;
+    long allocatedAtWarm;
+    readonly Stopwatch sinceMain = Stopwatch.StartNew();
+    readonly Stopwatch sinceFirstFrame = new();
+    long frames;
+    RenderStats last;
+
+    /// <summary>Seconds since the first frame was shown (0 before it).</summary>
+    public double elapsed => sinceFirstFrame.Elapsed.TotalSeconds;
+
+    public void FrameShown(RenderStats stats)
+    {
+        last = stats;
+        if (frames == WARM_UP_FRAMES) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+        if (frames++ > 0) return;
+        sinceFirstFrame.Start();
+        double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"Perf: first frame shown {sinceProcess:0} ms after process start ({sinceMain.ElapsedMilliseconds} ms after Main).");
+    }
+
+    public void Finish()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm; // before this method's own strings
+        double seconds = sinceFirstFrame.Elapsed.TotalSeconds;
+        double fps = seconds > 0 ? (frames - 1) / seconds : 0;
+        Log.Info($"Perf: {frames} frames in {seconds:0.0} s, {fps:0.0} fps on average; last frame {last.drawCalls} draw calls, " +
+                 $"{last.triangles} triangles, {last.culled} culled, {last.particles} particles.");
+        if (frames > WARM_UP_FRAMES)
+            Log.Info($"Perf: {allocated / (frames - WARM_UP_FRAMES)} bytes allocated per frame after the first {WARM_UP_FRAMES}.");
+        Log.Info($"Perf: peak memory {PeakResidentMegabytes()}.");
+    }
+
+    /// <summary>VmHWM from /proc/self/status on Linux; the process's peak working set elsewhere.</summary>
+    static string PeakResidentMegabytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return $"{long.Parse(line.AsSpan(6).Trim()[..^2].Trim()) / 1024.0:0.0} MB (VmHWM)";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { }
+        return $"{Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MB (peak working set)";
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Lanesplit.Platform;
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Input;
+
+/// <summary>
+/// Writes one frame of device input into the engine: the pointer as a touch, held keys (keyboard and
+/// gamepad), and the device tilt from the arrow keys, A/D or the left stick. While the window is not
+/// focused everything reads as released, so nothing sticks down after switching windows.
+/// </summary>
+sealed class DesktopInput
+{
+    const int PAD = 0;
+    /// <summary>Stick travel that counts as resting.</summary>
+    const float STICK_DEAD_ZONE = 0.15f;
+    /// <summary>Gravity straight through the screen: a phone held level.</summary>
+    const float RESTING_Z = -1f;
+
+    readonly PointerTouch pointer = new();
+    readonly KeyboardTilt keyboardTilt = new();
+    readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+
+    public void Poll(InputState input, float dt, bool focused)
+    {
+        input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!focused)
+        {
+            Release(input);
+            return;
+        }
+        var touch = pointer.Next(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
+        if (touch.HasValue) input.AddTouch(touch.Value);
+        ReadKeys();
+        for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, held[i]);
+        input.SetAcceleration(new Vector3(Tilt(dt), 0f, RESTING_Z));
+    }
+
+    void ReadKeys()
+    {
+        Array.Clear(held);
+        foreach (var (device, game) in KeyBindings.Keyboard)
+            if (Raylib.IsKeyDown(device)) held[(int)game] = true;
+        if (!Raylib.IsGamepadAvailable(PAD)) return;
+        foreach (var (button, game) in KeyBindings.Gamepad)
+            if (Raylib.IsGamepadButtonDown(PAD, button)) held[(int)game] = true;
+    }
+
+    float Tilt(float dt)
+    {
+        bool left = held[(int)Key.Left] || held[(int)Key.A];
+        bool right = held[(int)Key.Right] || held[(int)Key.D];
+        float keys = keyboardTilt.Step(left, right, dt);
+        if (!Raylib.IsGamepadAvailable(PAD)) return keys;
+        float stick = Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX);
+        return Math.Abs(stick) > STICK_DEAD_ZONE ? stick * KeyboardTilt.TILT : keys;
+    }
+
+    void Release(InputState input)
+    {
+        var cancel = pointer.Cancel();
+        if (cancel.HasValue) input.AddTouch(cancel.Value);
+        for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, false);
+        keyboardTilt.Reset();
+        input.SetAcceleration(new Vector3(0f, 0f, RESTING_Z));
+    }
+}

@@ -1,0 +1,41 @@
+using Lanesplit.Platform;
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Input;
+
+/// <summary>
+/// Which keyboard keys and gamepad buttons hold which game key. Every game key is bound to the raylib key
+/// of the same name; the gamepad gives the pad's usual meanings (A attack, B back, X missile, Y horn,
+/// the triggers accelerate and brake, the d-pad steers).
+/// </summary>
+static class KeyBindings
+{
+    public static readonly (KeyboardKey device, Key game)[] Keyboard = BuildKeyboard();
+
+    public static readonly (GamepadButton button, Key game)[] Gamepad =
+    [
+        (GamepadButton.RightFaceDown, Key.Space),
+        (GamepadButton.RightFaceRight, Key.Escape),
+        (GamepadButton.MiddleRight, Key.Escape),
+        (GamepadButton.RightFaceLeft, Key.X),
+        (GamepadButton.RightFaceUp, Key.H),
+        (GamepadButton.RightTrigger2, Key.Up),
+        (GamepadButton.LeftTrigger2, Key.Down),
+        (GamepadButton.LeftFaceUp, Key.Up),
+        (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left),
+        (GamepadButton.LeftFaceRight, Key.Right),
+    ];
+
+    static (KeyboardKey, Key)[] BuildKeyboard()
+    {
+        var list = new List<(KeyboardKey, Key)>();
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key == Key.None) continue;
+            if (Enum.TryParse<KeyboardKey>(key.ToString(), out var device)) list.Add((device, key));
+            else Log.Warning($"Input: no keyboard key named {key}; it can only come from the gamepad.");
+        }
+        return list.ToArray();
+    }
+}

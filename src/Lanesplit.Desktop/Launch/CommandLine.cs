@@ -1,0 +1,76 @@
+using System.Globalization;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Desktop.Launch;
+
+/// <summary>
+/// Reads the program's arguments:
+/// <c>--data &lt;folder&gt;</c>, <c>--seed &lt;n&gt;</c>, <c>--screenshot-after &lt;seconds&gt; &lt;file.png&gt;</c>,
+/// <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>, <c>--uncapped</c>.
+/// A bad value or an unknown option is logged and skipped; the program always starts.
+/// </summary>
+static class CommandLine
+{
+    delegate bool Apply(LaunchOptions options, string[] values);
+
+    static readonly Dictionary<string, (int count, Apply apply)> Options = new(StringComparer.Ordinal)
+    {
+        ["--data"] = (1, static (o, v) => { o.dataFolder = v[0]; return true; }),
+        ["--seed"] = (1, static (o, v) => TryInt(v[0], out int seed) && Set(ref o.seed, seed)),
+        ["--screenshot-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && TryPng(v[1], out string? path)
+                                                       && Set(ref o.screenshotAfter, after) && Set(ref o.screenshotPath, path)),
+        ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
+        ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
+        ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
+    };
+
+    public static LaunchOptions Parse(string[] args)
+    {
+        var options = new LaunchOptions();
+        int i = 0;
+        while (i < args.Length)
+        {
+            string name = args[i++];
+            if (!Options.TryGetValue(name, out var option))
+            {
+                Log.Warning($"Command line: unknown option '{name}' ignored.");
+                continue;
+            }
+            if (i + option.count > args.Length)
+            {
+                Log.Error($"Command line: {name} needs {option.count} value(s); ignored.");
+                break;
+            }
+            var values = args[i..(i + option.count)];
+            i += option.count;
+            if (!option.apply(options, values)) Log.Error($"Command line: {name} {string.Join(' ', values)} ignored.");
+        }
+        WarnAboutOrder(options);
+        return options;
+    }
+
+    static void WarnAboutOrder(LaunchOptions o)
+    {
+        if (o.screenshotPath != null && o.quitAfter < o.screenshotAfter)
+            Log.Warning("Command line: --quit-after comes before --screenshot-after; no screenshot will be taken.");
+    }
+
+    static bool TryInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    static bool TrySeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0;
+
+    static bool TryPng(string text, out string? path)
+    {
+        path = Window.Screenshot.SafePngPath(text);
+        return path != null;
+    }
+
+    // Assigns only once the whole option has been read, so a bad value leaves the default in place.
+    static bool Set<T>(ref T target, T value)
+    {
+        target = value;
+        return true;
+    }
+}

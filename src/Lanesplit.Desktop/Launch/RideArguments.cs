@@ -1,0 +1,64 @@
+using System.Globalization;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Desktop.Launch;
+
+/// <summary>
+/// <c>--ride &lt;1..4&gt; --mode &lt;1..5&gt;</c>: starts a ride in that environment and mode straight from
+/// the home screen, through the same flow as its "Ride" button (for demos and checks). Either one alone
+/// takes the other's default (the suburb, Endless One Way); a value out of range is logged and no ride
+/// starts.
+/// </summary>
+static class RideArguments
+{
+    public const string RIDE = "--ride";
+    public const string MODE = "--mode";
+    const int ENVIRONMENTS = 4, MODES = 5;
+
+    /// <summary>The arguments without these two options and their values, for the rest of the command line.</summary>
+    public static string[] Without(string[] args)
+    {
+        var rest = new List<string>(args.Length);
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (IsOurs(args[i])) i++;
+            else rest.Add(args[i]);
+        }
+        return rest.ToArray();
+    }
+
+    /// <summary>Starts the asked-for ride, if any; the game must be booted.</summary>
+    public static void StartRequested(string[] args)
+    {
+        if (!TryRead(args, out int environment, out int mode)) return;
+        Log.Info($"Command line: riding environment {environment} in mode {mode}.");
+        UIManager.Instance?.StartRide(environment, mode);
+    }
+
+    /// <summary>False when neither option is given or a value is unusable (logged).</summary>
+    public static bool TryRead(string[] args, out int environment, out int mode)
+    {
+        environment = 1;
+        mode = 1;
+        bool asked = false, usable = true;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (!IsOurs(args[i])) continue;
+            asked = true;
+            bool isRide = args[i] == RIDE;
+            string? text = i + 1 < args.Length ? args[++i] : null;
+            usable &= isRide ? TryValue(RIDE, text, ENVIRONMENTS, out environment) : TryValue(MODE, text, MODES, out mode);
+        }
+        return asked && usable;
+    }
+
+    static bool IsOurs(string arg) => arg is RIDE or MODE;
+
+    static bool TryValue(string option, string? text, int max, out int value)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= 1 && value <= max) return true;
+        Log.Error($"Command line: {option} needs a number from 1 to {max}, not '{text}'; no ride is started.");
+        return false;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Lanesplit.Platform;
+using Raylib_cs;
+using Material = Lanesplit.Platform.Material;
+
+namespace Lanesplit.Desktop.Rendering;
+
+/// <summary>
+/// The scene shader with its uniform slots. Frame uniforms are set once a frame; surface uniforms only
+/// when the material's values differ from the last drawn one, which saves most calls on shared materials.
+/// </summary>
+sealed unsafe class LitShader : IDisposable
+{
+    enum Uniform
+    {
+        tint, blended, emissive, sunDirection, sunColor, ambientColor, viewPosition, fogColor, fogRange,
+        pointCount, pointPosition, pointColor, spotDirection,
+    }
+
+    public Shader shader { get; }
+    readonly int[] locations = new int[Enum.GetValues<Uniform>().Length];
+    Vector4 lastTint;
+    float lastBlended = -1f, lastEmissive = -1f;
+
+    LitShader(Shader shader)
+    {
+        this.shader = shader;
+        foreach (var u in Enum.GetValues<Uniform>()) locations[(int)u] = Raylib.GetShaderLocation(shader, u.ToString());
+    }
+
+    /// <summary>Compiles the shader; when the driver refuses it raylib hands back its default shader
+    /// (vertex colours, no light or fog) and this says so in the log.</summary>
+    public static LitShader Load()
+    {
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        if (shader.Id == Rlgl.GetShaderIdDefault())
+            Log.Error("Renderer: the scene shader did not compile; drawing without lighting or fog.");
+        return new LitShader(shader);
+    }
+
+    public void SetFrame(FrameLights lights, Camera camera)
+    {
+        Set(Uniform.sunDirection, lights.sunDirection, ShaderUniformDataType.Vec3);
+        Set(Uniform.sunColor, lights.sunColor, ShaderUniformDataType.Vec3);
+        Set(Uniform.ambientColor, lights.ambient, ShaderUniformDataType.Vec3);
+        Set(Uniform.viewPosition, camera.node.position, ShaderUniformDataType.Vec3);
+        Set(Uniform.fogColor, camera.fogColor with { W = camera.fog ? 1f : 0f }, ShaderUniformDataType.Vec4);
+        Set(Uniform.fogRange, new Vector2(camera.fogStart, camera.fogEnd), ShaderUniformDataType.Vec2);
+        Set(Uniform.pointCount, lights.pointCount, ShaderUniformDataType.Int);
+        SetArray(Uniform.pointPosition, lights.pointPositions, lights.pointCount);
+        SetArray(Uniform.pointColor, lights.pointColors, lights.pointCount);
+        SetArray(Uniform.spotDirection, lights.spotDirections, lights.pointCount);
+    }
+
+    public void SetSurface(Material material)
+    {
+        if (material.color != lastTint)
+        {
+            lastTint = material.color;
+            Set(Uniform.tint, lastTint, ShaderUniformDataType.Vec4);
+        }
+        SetFlag(Uniform.blended, material.transparent, ref lastBlended);
+        SetFlag(Uniform.emissive, material.emissive, ref lastEmissive);
+    }
+
+    void SetFlag(Uniform uniform, bool on, ref float last)
+    {
+        float value = on ? 1f : 0f;
+        if (value == last) return;
+        last = value;
+        Set(uniform, value, ShaderUniformDataType.Float);
+    }
+
+    void Set<T>(Uniform uniform, T value, ShaderUniformDataType type) where T : unmanaged =>
+        Raylib.SetShaderValue(shader, locations[(int)uniform], &value, type);
+
+    void SetArray(Uniform uniform, Vector4[] values, int count)
+    {
+        if (count == 0) return;
+        fixed (Vector4* first = values)
+            Raylib.SetShaderValueV(shader, locations[(int)uniform], first, ShaderUniformDataType.Vec4, count);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Lanesplit.Platform;
+using Raylib_cs;
+using CameraProjection = Lanesplit.Platform.CameraProjection;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Lanesplit.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: clears to the main camera's sky, draws every visible renderer with one DrawMesh each
+/// (opaque ones nearest first so software GL rejects hidden pixels early, then transparent ones farthest
+/// first), then the particles. Counts draw calls and triangles for the overlay and the log.
+/// </summary>
+sealed unsafe class SceneRenderer : IDisposable
+{
+    // rlgl's cull modes. The mirrored view turns every triangle's winding round on screen.
+    const int CULL_FACE_FRONT = 0;
+    const int CULL_FACE_BACK = 1;
+    const int SWEEP_EVERY_FRAMES = 600;
+
+    readonly LitShader shader = LitShader.Load();
+    // Each mesh and texture is uploaded on its first draw and freed once it has not been drawn for a while.
+    readonly GpuCache<MeshData, Mesh> meshes = new(MeshUpload.Upload, Raylib.UnloadMesh);
+    readonly GpuCache<TextureData, Texture2D> textures = new(TextureUpload.Upload, Raylib.UnloadTexture);
+    readonly FrameLights lights = new();
+    readonly DrawQueue opaque = new();
+    readonly DrawQueue blended = new();
+    readonly ParticleDrawer particles = new();
+    readonly RlMaterial surface;
+    readonly Texture2D white;
+    int frame, drawCalls, triangles, culled;
+
+    public SceneRenderer()
+    {
+        surface = Raylib.LoadMaterialDefault();
+        surface.Shader = shader.shader;
+        surface.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        white = surface.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    public RenderStats Draw(RenderRegistry registry, int width, int height)
+    {
+        frame++;
+        drawCalls = triangles = culled = 0;
+        var camera = registry.mainCamera;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return default;
+        }
+        Raylib.ClearBackground(ToColor(camera.backgroundColor));
+        var view = camera.viewMatrix;
+        float aspect = height > 0 ? width / (float)height : 1f;
+        var projection = CameraProjection.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.viewDistance);
+        var frustum = new ViewFrustum(view * projection);
+
+        Begin3D(view, projection);
+        lights.Gather(registry.lights, camera);
+        shader.SetFrame(lights, camera);
+        Collect(registry.renderers, frustum, camera.node.position);
+        DrawAll(opaque);
+        Rlgl.DisableDepthMask();
+        DrawAll(blended);
+        Rlgl.EnableDepthMask();
+        int particleCount = particles.Draw(registry.emitters, camera);
+        if (particleCount > 0) drawCalls++;
+        End3D();
+
+        if (frame % SWEEP_EVERY_FRAMES == 0) Sweep();
+        return new RenderStats(drawCalls, triangles, culled, particleCount, Raylib.GetFPS());
+    }
+
+    static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        // BeginMode3D saves the 2D projection and turns depth testing on; the matrices are then ours.
+        Raylib.BeginMode3D(new Camera3D { Position = -Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f });
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetCullFace(CULL_FACE_FRONT);
+    }
+
+    static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CULL_FACE_BACK);
+        Raylib.EndMode3D();
+    }
+
+    void Collect(LiveList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye)
+    {
+        opaque.Clear();
+        blended.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.mesh;
+            if (mesh == null || mesh.TriangleCount == 0) continue;
+            var world = renderer.node.worldMatrix;
+            if (!frustum.Sees(mesh.Bounds, world))
+            {
+                culled++;
+                continue;
+            }
+            float distance = Vector3.DistanceSquared(Vector3.Transform(mesh.Bounds.Center, world), eye);
+            if (renderer.sharedMaterial.transparent) blended.Add(renderer, -distance);
+            else opaque.Add(renderer, distance);
+        }
+        opaque.Sort();
+        blended.Sort();
+    }
+
+    void DrawAll(DrawQueue queue)
+    {
+        for (int i = 0; i < queue.Count; i++) DrawOne(queue[i]);
+        queue.Clear();
+    }
+
+    void DrawOne(MeshRenderer renderer)
+    {
+        var material = renderer.sharedMaterial;
+        var mesh = renderer.mesh!;
+        shader.SetSurface(material);
+        surface.Maps[(int)MaterialMapIndex.Albedo].Texture =
+            material.mainTexture == null ? white : textures.Get(material.mainTexture, frame);
+        Raylib.DrawMesh(meshes.Get(mesh, frame), surface, Matrix4x4.Transpose(renderer.node.worldMatrix));
+        drawCalls++;
+        triangles += mesh.TriangleCount;
+    }
+
+    void Sweep()
+    {
+        meshes.Sweep(frame);
+        textures.Sweep(frame);
+    }
+
+    static Color ToColor(Vector4 c)
+    {
+        var v = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * 255f;
+        return new Color((byte)v.X, (byte)v.Y, (byte)v.Z, (byte)255);
+    }
+
+    public void Dispose()
+    {
+        Raylib.MemFree(surface.Maps); // only the map array is the material's own
+        particles.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,31 @@
+using Lanesplit.Platform;
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Rendering;
+
+/// <summary>A texture made in code as a GPU texture: tiling, with mipmaps and trilinear filtering (cheaper
+/// for software GL than sampling a large texture in the distance).</summary>
+static unsafe class TextureUpload
+{
+    public static Texture2D Upload(TextureData data)
+    {
+        var bytes = data.ToBytes();
+        Texture2D texture;
+        fixed (byte* pixels = bytes)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = data.Width,
+                Height = data.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat); // road and wall textures tile
+        return texture;
+    }
+}

@@ -1,0 +1,67 @@
+using Lanesplit.Desktop.Audio;
+using Lanesplit.Desktop.Diagnostics;
+using Lanesplit.Desktop.Input;
+using Lanesplit.Desktop.Launch;
+using Lanesplit.Desktop.Rendering;
+using Lanesplit.Platform;
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Window;
+
+/// <summary>
+/// The frame loop: device input into the engine, one engine step, audio top-up, then the 3D pass, the UI
+/// on top, the F3 overlay and any screenshot, until the window is closed or the run's time is up.
+/// </summary>
+sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? sound, LaunchOptions options, string dataFolder)
+    : IDisposable
+{
+    readonly SceneRenderer scene = new();
+    readonly UIRenderer ui = new();
+    readonly UIRoots uiRoots = new();
+    readonly StatsOverlay overlay = new();
+    readonly DesktopInput input = new();
+    readonly Automation automation = new(options);
+    readonly PerfLog perf = new();
+    readonly FocusWatch focus = new();
+    readonly KeyScreenshots keyScreenshots = new(dataFolder, Directory.GetCurrentDirectory());
+
+    public void Run()
+    {
+        ui.LoadFonts();
+        while (!window.closeRequested && !automation.QuitDue(perf.elapsed)) Frame();
+        perf.Finish();
+    }
+
+    void Frame()
+    {
+        float dt = Raylib.GetFrameTime();
+        window.HandleFullscreenKeys();
+        bool focused = focus.Update(engine, window.focused);
+        input.Poll(engine.input, dt, focused);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+        engine.Step(dt);
+        sound?.Update();
+
+        Raylib.BeginDrawing();
+        var stats = scene.Draw(engine.rendering, window.width, window.height);
+        engine.rendering.stats = stats;
+        foreach (var root in uiRoots.Live(engine)) ui.Draw(root, window.width, window.height);
+        overlay.Draw(stats);
+        TakeScreenshots();
+        Raylib.EndDrawing();
+        perf.FrameShown(stats);
+    }
+
+    void TakeScreenshots()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) keyScreenshots.Take();
+        var due = automation.ScreenshotDue(perf.elapsed);
+        if (due != null) Screenshot.Save(due);
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        scene.Dispose();
+    }
+}

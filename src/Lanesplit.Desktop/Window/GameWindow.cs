@@ -1,0 +1,50 @@
+using Lanesplit.Platform;
+using Raylib_cs;
+
+namespace Lanesplit.Desktop.Window;
+
+/// <summary>
+/// The program's one window: "Lanesplit", 1280×720, resizable, synced to 60 fps. F11 and Alt+Enter
+/// switch between the window and borderless full screen at the monitor's size. Escape belongs to the
+/// game (its back key), so only the close button ends the program.
+/// </summary>
+sealed class GameWindow : IDisposable
+{
+    public const string TITLE = "Lanesplit";
+    public const int WIDTH = 1280;
+    public const int HEIGHT = 720;
+    const int MIN_WIDTH = 480;
+    const int MIN_HEIGHT = 270;
+    const int TARGET_FPS = 60;
+
+    GameWindow() { }
+
+    /// <param name="capFrameRate">False for measuring: no vsync and no frame cap.</param>
+    public static GameWindow Open(bool capFrameRate)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (capFrameRate) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WIDTH, HEIGHT, TITLE);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
+        Raylib.SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(capFrameRate ? TARGET_FPS : 0);
+        Log.Info($"Window: {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, frame rate {(capFrameRate ? $"capped at {TARGET_FPS}" : "uncapped")}.");
+        return new GameWindow();
+    }
+
+    public bool closeRequested => Raylib.WindowShouldClose();
+    public int width => Raylib.GetScreenWidth();
+    public int height => Raylib.GetScreenHeight();
+    public bool focused => Raylib.IsWindowFocused();
+
+    public void HandleFullscreenKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

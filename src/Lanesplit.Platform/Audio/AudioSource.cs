@@ -1,0 +1,126 @@
+namespace Lanesplit.Platform;
+
+/// <summary>
+/// Plays a clip on its engine's audio backend: play, pause, un-pause and stop, loop, volume (0..1) and
+/// pitch (0..3, 1 = as recorded; a higher pitch also plays faster). A source plays only while live;
+/// going idle stops it, and <see cref="playOnAwake"/> starts it each time it becomes live (a template
+/// copy that plays its own sound when activated).
+/// </summary>
+public sealed class AudioSource : Component
+{
+    public const float MAX_PITCH = 3f;
+
+    AudioClip? _clip;
+    bool _loop;
+    float _volume = 1f;
+    float _pitch = 1f;
+    public bool playOnAwake;
+    [NotCloned] AudioVoice? voice;
+    [NotCloned] bool warnedIdle;
+    [NotCloned] bool warnedNoClip;
+
+    /// <summary>Changing the clip stops what was playing.</summary>
+    public AudioClip? clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(_clip, value)) return;
+            ReleaseVoice();
+            _clip = value;
+        }
+    }
+
+    public bool loop
+    {
+        get => _loop;
+        set
+        {
+            if (_loop == value) return;
+            _loop = value;
+            voice?.SetLoop(value);
+        }
+    }
+
+    public float volume
+    {
+        get => _volume;
+        set
+        {
+            if (Accept(ref _volume, value, 1f, nameof(volume))) voice?.SetVolume(_volume);
+        }
+    }
+
+    public float pitch
+    {
+        get => _pitch;
+        set
+        {
+            if (Accept(ref _pitch, value, MAX_PITCH, nameof(pitch))) voice?.SetPitch(_pitch);
+        }
+    }
+
+    public bool isPlaying => voice?.isPlaying ?? false;
+    /// <summary>Seconds into the clip.</summary>
+    public float time => voice?.time ?? 0f;
+
+    /// <summary>Plays the clip from its start (again, if it was playing).</summary>
+    public void Play() => VoiceToPlay()?.Play();
+    public void Pause() => voice?.Pause();
+    /// <summary>Carries on from where <see cref="Pause"/> left it; a stopped source stays stopped.</summary>
+    public void UnPause() => voice?.UnPause();
+    public void Stop() => voice?.Stop();
+
+    AudioVoice? VoiceToPlay()
+    {
+        if (!isLive)
+        {
+            WarnOnce(ref warnedIdle, "cannot play while it is disabled or its node is inactive");
+            return null;
+        }
+        if (_clip == null)
+        {
+            WarnOnce(ref warnedNoClip, "has no clip to play");
+            return null;
+        }
+        var backend = engine.audio;
+        if (voice != null && !ReferenceEquals(voice.backend, backend)) ReleaseVoice();
+        return voice ??= backend.CreateVoice(_clip, _volume, _pitch, _loop);
+    }
+
+    void ReleaseVoice()
+    {
+        voice?.Release();
+        voice = null;
+    }
+
+    // Clamps into 0..max; a value that is not a number is logged and ignored. True when it changed.
+    bool Accept(ref float field, float value, float max, string what)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"AudioSource on '{node.name}': {what} {value} ignored.");
+            return false;
+        }
+        float clamped = Math.Clamp(value, 0f, max);
+        if (clamped == field) return false;
+        field = clamped;
+        return true;
+    }
+
+    void WarnOnce(ref bool warned, string problem)
+    {
+        if (warned) return;
+        warned = true;
+        Log.Warning($"AudioSource on '{node.name}' {problem}.");
+    }
+
+    protected internal override void BecameLive()
+    {
+        if (playOnAwake) Play();
+    }
+
+    protected internal override void BecameIdle() => voice?.Stop();
+
+    internal override void Destroyed() => ReleaseVoice();
+}

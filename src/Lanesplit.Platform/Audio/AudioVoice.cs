@@ -1,0 +1,89 @@
+namespace Lanesplit.Platform;
+
+/// <summary>
+/// One audio source's playback of one clip on a backend. The base keeps the time (on unscaled game time,
+/// so sound is not slowed by the time scale); a device backend overrides the hooks to drive its own
+/// player. A headless voice is just this clock.
+/// </summary>
+public class AudioVoice
+{
+    public AudioClip clip { get; }
+    public IAudioBackend backend { get; }
+    PlaybackClock clock;
+    public float volume { get; private set; }
+    public float pitch { get; private set; }
+    public bool loop { get; private set; }
+
+    public AudioVoice(IAudioBackend backend, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        this.backend = backend;
+        this.clip = clip;
+        this.volume = volume;
+        this.pitch = pitch;
+        this.loop = loop;
+        clock = new PlaybackClock(clip.length, pitch, loop);
+    }
+
+    protected static float Now => Time.unscaledTime;
+
+    public bool isPlaying => clock.IsPlaying(Now);
+    /// <summary>Seconds into the clip.</summary>
+    public float time => clock.Position(Now);
+
+    public void Play()
+    {
+        clock.Play(Now);
+        OnPlay();
+    }
+
+    public void Pause()
+    {
+        if (!isPlaying) return;
+        clock.Pause(Now);
+        OnPause();
+    }
+
+    public void UnPause()
+    {
+        if (!clock.IsPaused) return;
+        clock.UnPause(Now);
+        OnUnPause();
+    }
+
+    public void Stop()
+    {
+        clock.Stop();
+        OnStop();
+    }
+
+    public void SetVolume(float value)
+    {
+        volume = value;
+        OnVolume();
+    }
+
+    public void SetPitch(float value)
+    {
+        clock.SetPitch(value, Now);
+        pitch = value;
+        OnPitch();
+    }
+
+    public void SetLoop(bool value)
+    {
+        clock.SetLoop(value, Now);
+        loop = value;
+        OnLoop();
+    }
+
+    /// <summary>The voice is no longer used: free what the device holds for it.</summary>
+    public virtual void Release() => Stop();
+
+    protected virtual void OnPlay() { }
+    protected virtual void OnPause() { }
+    protected virtual void OnUnPause() { }
+    protected virtual void OnStop() { }
+    protected virtual void OnVolume() { }
+    protected virtual void OnPitch() { }
+    protected virtual void OnLoop() { }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Lanesplit.Platform;
+
+/// <summary>
+/// How a surface looks: a colour that tints the mesh's vertex colours (channels may exceed 1 to brighten),
+/// an optional main texture, and whether lights and shade apply. One material may be shared by many
+/// renderers; a change shows on all of them.
+/// </summary>
+public sealed class Material
+{
+    public string name;
+    /// <summary>Red, green, blue, alpha tint. Alpha only matters for a transparent material.</summary>
+    public Vector4 color = Vector4.One;
+    /// <summary>Multiplies the colour; cached by reference on the desktop, so paint a texture before its first use.</summary>
+    public TextureData? mainTexture;
+    /// <summary>Shown at full colour whatever the lights: lamps, lit windows. Fog still applies.</summary>
+    public bool emissive;
+    /// <summary>Alpha blended and drawn after the opaque surfaces, farthest first: shadows, skid marks.</summary>
+    public bool transparent;
+
+    public Material(string name = "") => this.name = name;
+
+    /// <summary>A separate copy with the same look.</summary>
+    public Material(Material source)
+    {
+        name = source.name;
+        color = source.color;
+        mainTexture = source.mainTexture;
+        emissive = source.emissive;
+        transparent = source.transparent;
+    }
+
+    public override string ToString() => $"{name} (Material)";
+}

@@ -1,0 +1,90 @@
+using Lanesplit.Desktop.Launch;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Desktop.Tests.Launch;
+
+/// <summary>The program's options, and what it does with arguments it cannot use.</summary>
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), "shot.png");
+
+        var o = CommandLine.Parse(["--data", "some/folder", "--seed", "42", "--screenshot-after", "2.5", shot,
+            "--quit-after", "4", "--render-test", "--uncapped"]);
+
+        Assert.Equal("some/folder", o.dataFolder);
+        Assert.Equal(42, o.seed);
+        Assert.Equal(2.5, o.screenshotAfter);
+        Assert.Equal(shot, o.screenshotPath);
+        Assert.Equal(4.0, o.quitAfter);
+        Assert.True(o.renderTest);
+        Assert.False(o.capFrameRate);
+    }
+
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var o = CommandLine.Parse([]);
+
+        Assert.Null(o.dataFolder);
+        Assert.Equal(1, o.seed);
+        Assert.Null(o.screenshotPath);
+        Assert.Null(o.quitAfter);
+        Assert.False(o.renderTest);
+        Assert.True(o.capFrameRate);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--seed", "many" }, "--seed many ignored")]
+    [InlineData(new[] { "--quit-after", "-3" }, "--quit-after -3 ignored")]
+    [InlineData(new[] { "--quit-after", "NaN" }, "--quit-after NaN ignored")]
+    [InlineData(new[] { "--screenshot-after", "soon", "a.png" }, "--screenshot-after soon a.png ignored")]
+    [InlineData(new[] { "--seed" }, "--seed needs 1 value(s)")]
+    [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    public void A_bad_argument_is_logged_and_the_defaults_stay(string[] args, string logged)
+    {
+        Log.ClearEntries();
+
+        var o = CommandLine.Parse(args);
+
+        Assert.True(Log.Entries.Any(e => e.message.Contains(logged)), logged);
+        Assert.Equal(1, o.seed);
+        Assert.Null(o.quitAfter);
+        Assert.Null(o.screenshotPath);
+    }
+
+    [Fact]
+    public void A_screenshot_path_becomes_a_full_path_to_a_png()
+    {
+        Log.ClearEntries();
+        string relative = Path.Combine("shots", "menu.jpg");
+
+        var o = CommandLine.Parse(["--screenshot-after", "1", relative]);
+
+        Assert.Equal(Path.GetFullPath(relative) + ".png", o.screenshotPath);
+        Assert.True(Log.Contains(LogLevel.Warning, "does not end in .png"));
+    }
+
+    [Fact]
+    public void A_folder_is_refused_as_a_screenshot_file()
+    {
+        Log.ClearEntries();
+
+        var o = CommandLine.Parse(["--screenshot-after", "1", Path.GetTempPath()]);
+
+        Assert.Null(o.screenshotPath);
+        Assert.True(Log.Contains(LogLevel.Error, "is a folder"));
+    }
+
+    [Fact]
+    public void Quitting_before_the_screenshot_is_warned_about()
+    {
+        Log.ClearEntries();
+
+        CommandLine.Parse(["--screenshot-after", "5", "a.png", "--quit-after", "2"]);
+
+        Assert.True(Log.Contains(LogLevel.Warning, "no screenshot will be taken"));
+    }
+}
