@@ -29,6 +29,7 @@ sealed class DesktopInput
             Release(input);
             return;
         }
+        input.pointerPosition = Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
         var touch = pointer.Next(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
         if (touch.HasValue) input.AddTouch(touch.Value);
         ReadKeys();
@@ -60,6 +61,7 @@ sealed class DesktopInput
     {
         var cancel = pointer.Cancel();
         if (cancel.HasValue) input.AddTouch(cancel.Value);
+        input.pointerPosition = null;
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, false);
         keyboardTilt.Reset();
         input.SetAcceleration(new Vector3(0f, 0f, RESTING_Z));

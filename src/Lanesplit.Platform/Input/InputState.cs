@@ -19,6 +19,8 @@ public sealed class InputState
     public Vector3 acceleration { get; private set; }
     Vector3 pendingAcceleration;
     public Vector2 screenSize { get; set; } = new(1280, 720);
+    /// <summary>Where the mouse hovers in window pixels, held or not; null when there is none.</summary>
+    public Vector2? pointerPosition { get; set; }
     public IReadOnlyList<Touch> Touches => touches;
     public int touchCount => touches.Count;
     public Touch GetTouch(int index) => touches[index];

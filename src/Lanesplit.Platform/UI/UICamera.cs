@@ -16,7 +16,7 @@ public sealed class UICamera : Behaviour
     public const int SCRIPTED_FINGER = -1000;
 
     public bool allowMultiTouch;
-    /// <summary>The mouse in window pixels for hover looks (the host sets it each frame; null when away).</summary>
+    /// <summary>Overrides the host's pointer for hover looks (window pixels); null follows the host.</summary>
     public Vector2? mousePosition;
 
     readonly UITouchRouter router = new();
@@ -37,7 +37,7 @@ public sealed class UICamera : Behaviour
         canvas.Layout(engine.input.screenSize);
         var touches = engine.input.Touches;
         for (int i = 0; i < touches.Count; i++) router.Route(canvas, touches[i], allowMultiTouch);
-        router.RefreshLooks(canvas, mousePosition);
+        router.RefreshLooks(canvas, mousePosition ?? engine.input.pointerPosition);
     }
 
     protected internal override void BecameIdle()
