@@ -1,0 +1,55 @@
+using Lanesplit.Game.Cameras;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Bike;
+
+// A crash into traffic ends the ride; the ride's end (crash or clock) silences and stops the bike.
+public sealed partial class PlayerCarController
+{
+    /// <summary>Set by a crash: the attack button no longer starts attacks.</summary>
+    public bool StopAllAnim;
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        brakeLights?.SetActive(true);
+        if (!IsTraffic(collision)) return;
+        StopAllAnim = true;
+        SwapEndTyres(showOpen: true);
+        sound?.PlayGameOverSound();
+        if (game.currentMode is 1 or 2) CollideCarInMode_1_2(collision.collider);
+        else CollideCarInMode_3_4_5(collision.collider);
+    }
+
+    // The vehicle's tag sits on its root; its solid box may hang on a child of the root.
+    static bool IsTraffic(Collision c) => c.node.CompareTag("OtherCar") || c.bodyNode?.CompareTag("OtherCar") == true;
+
+    /// <summary>The endless modes: the camera brings up the game-over screen 2 s later.</summary>
+    public void CollideCarInMode_1_2(Collider Other) => HoldCameraAndEndTheRide();
+
+    /// <summary>The other modes: the same request; the clock or the camera ends the ride's screen.</summary>
+    public void CollideCarInMode_3_4_5(Collider Other) => HoldCameraAndEndTheRide();
+
+    void HoldCameraAndEndTheRide()
+    {
+        if (SmoothFollow1.instance != null) SmoothFollow1.instance.canFollowTheCar = false;
+        game.isGameOver = true;
+    }
+
+    /// <summary>The ride is over: silence it and stop the bike (disabling also unsubscribes this handler).</summary>
+    public void OnGameOver()
+    {
+        var s = sound;
+        if (s != null)
+        {
+            s.PlayAmbulanceSiren(false);
+            s.PlayCarHorn(false);
+            s.PlayInGamePlayMusic(false);
+            s.PlayEngineSound(false);
+            s.PlayTruckSound(false);
+            s.PlayBUSSound(false);
+            s.CrashSound();
+        }
+        car.sideSpeed = 0f;
+        enabled = false;
+    }
+}

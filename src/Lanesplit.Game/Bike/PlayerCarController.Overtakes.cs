@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Globalization;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Bike;
+
+// Close overtakes: entering a traffic vehicle's trigger volume above 100 km/h. The n-th overtake of a
+// combo is worth n × 100; a combo lasts while overtakes follow each other less than 4 s apart. In the
+// Daily Bonus every trigger volume pays 50 points and 50 coins at once, without combos.
+public sealed partial class PlayerCarController
+{
+    const int CLOSE_OVERTAKE_KMH = 100;
+
+    [NotCloned] Routine? comboRoutine;
+
+    static readonly WaitForSeconds comboTime = new(4f);
+    static readonly WaitForSeconds popUpTime = new(1f);
+
+    static InGamePlayView? view => InGamePlayView.instance;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (game.CurrentSpeedPerKM <= CLOSE_OVERTAKE_KMH) return;
+        int mode = game.currentMode;
+        if (mode is >= 1 and <= 3 && other.node.CompareTag("OtherCar")) CloseOvertake();
+        else if (mode == 5) CloseOvertakeInDailyBonusMode();
+    }
+
+    public void CloseOvertake()
+    {
+        sound?.PlayOverTakingSound();
+        game.comboOvertakes += 1;
+        PassBySwoosh();
+        CheckForSpeedyOvertakeAchivements();
+        ShowCombo();
+        game.closeOvertakePoints = Constants.CLOSEOVERTAKE_POINTS;
+        game.currentScore += game.closeOvertakePoints * game.comboOvertakes;
+        ShowNextPopUp();
+        game.closeOvertakes += 1;
+        if (comboRoutine != null) StopRoutine(comboRoutine);
+        comboRoutine = StartRoutine(WaitForComboOvertakes());
+    }
+
+    public void CloseOvertakeInDailyBonusMode()
+    {
+        PassBySwoosh();
+        game.comboOvertakes = 1;
+        ShowNextPopUp();
+        game.currentScore += Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS;
+        // Through the setter: the coins are announced, and so stored, at once.
+        game.playerMoney += Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS;
+    }
+
+    static void PassBySwoosh() => sound?.ChangeCarSound(Rand.Between(0, 1));
+
+    public void CheckForSpeedyOvertakeAchivements()
+    {
+        int kmh = game.CurrentSpeedPerKM;
+        if (kmh > 100) game.overtakeWith100KmSpeed++;
+        if (kmh > 140) game.overtakeWith140KmSpeed++;
+        if (kmh >= 176) game.overtakeWith175KmSpeed++;
+        if (kmh > 200) game.overtakeWith200KmSpeed++;
+    }
+
+    void ShowCombo()
+    {
+        var hud = view;
+        if (hud == null) return;
+        if (hud.totalComboOvertakes != null) hud.totalComboOvertakes.text = game.comboOvertakes.ToString(CultureInfo.InvariantCulture);
+        if (game.comboOvertakes == 2) hud.comboOvertakesParent?.PlayForward();
+    }
+
+    // Two pop-ups take turns, so the next overtake shows while the last one still plays.
+    void ShowNextPopUp()
+    {
+        var hud = view;
+        if (hud == null) return;
+        if (flag) DisplayOverTakePoint(hud.overtakePoint1, hud.overtakePointText1);
+        else DisplayOverTakePoint(hud.overtakePoint2, hud.overtakePointText2);
+    }
+
+    public void DisplayOverTakePoint(UITweener? overtakeAnimation, UILabel? overtakePointText)
+    {
+        game.closeOvertakePoints = game.currentMode == 5 ? Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS : Constants.CLOSEOVERTAKE_POINTS;
+        if (overtakePointText != null)
+        {
+            overtakePointText.node.SetActive(true);
+            overtakePointText.text = "+" + (game.closeOvertakePoints * game.comboOvertakes).ToString(CultureInfo.InvariantCulture);
+        }
+        if (overtakeAnimation != null)
+        {
+            overtakeAnimation.ResetToBeginning();
+            overtakeAnimation.PlayForward();
+            StartRoutine(StopAnimation(overtakeAnimation));
+        }
+        flag = !flag;
+    }
+
+    public IEnumerator StopAnimation(UITweener overtakeAnimation)
+    {
+        yield return popUpTime;
+        overtakeAnimation.node.SetActive(false);
+    }
+
+    public IEnumerator WaitForComboOvertakes()
+    {
+        yield return comboTime;
+        view?.comboOvertakesParent?.PlayReverse();
+        game.comboOvertakes = 0;
+    }
+}

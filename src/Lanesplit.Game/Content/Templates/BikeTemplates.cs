@@ -1,0 +1,33 @@
+using System.Numerics;
+using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Templates;
+
+/// <summary>
+/// The ride templates: one per garage bike (by garage position) and the Daily Bonus ambulance. The
+/// follow camera copies one when a ride scene starts; the garage writes the upgrade levels and the
+/// wheel choice into the bike templates before that. Templates belong to the running engine.
+/// </summary>
+public static class BikeTemplates
+{
+    /// <summary>Paint of each garage bike until the garage repaints it.</summary>
+    static readonly Color32[] PAINT = [Color32.Hex(0xd32f2f), Color32.Hex(0x43a047), Color32.Hex(0x1e4fa8), Color32.Hex(0xff8f00)];
+
+    public static int BikeCount => PlayerVehicles.Bikes.Count;
+
+    public static SceneNode BuildBike(int garagePosition) =>
+        RideVehicleTemplate.Build(PlayerVehicles.Bike(garagePosition), RideVehicleTuning.Garage[garagePosition],
+            PAINT[garagePosition].ToVector4());
+
+    /// <summary>Every garage bike's template, by garage position.</summary>
+    public static SceneNode[] BuildGarage()
+    {
+        var bikes = new SceneNode[BikeCount];
+        for (int i = 0; i < bikes.Length; i++) bikes[i] = BuildBike(i);
+        return bikes;
+    }
+
+    public static SceneNode BuildAmbulance() =>
+        RideVehicleTemplate.Build(PlayerVehicles.Ambulance, RideVehicleTuning.Ambulance, Vector4.One);
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform;
+using static Lanesplit.Game.Content.Templates.RideVehicleParts;
+
+namespace Lanesplit.Game.Content.Templates;
+
+/// <summary>Skid marks and tyre smoke at the rear tyre, and the blob shadow under the vehicle.</summary>
+internal static class RideEffects
+{
+    /// <summary>The two marks sit either side of the rear tyre's middle.</summary>
+    const float MARK_OFFSET = 0.05f;
+
+    public static void AddSkids(SceneNode root, PlayerCar car, PlayerVehicleModel model)
+    {
+        var rear = model.WheelSets[0][^1].Position with { Y = 0f };
+        var mark = new Material("Skid Mark") { transparent = true };
+        car.leftTyreSkid = Mark(root, "LeftTyreSkid", rear - new Vector3(MARK_OFFSET, 0f, 0f), mark);
+        car.rightTyreSkid = Mark(root, "RightTyreSkid", rear + new Vector3(MARK_OFFSET, 0f, 0f), mark);
+        car.leftTyreSmoke = Smoke(root, "LeftTyreSmoke", rear - new Vector3(MARK_OFFSET, 0f, 0f));
+        car.rightTyreSmoke = Smoke(root, "RightTyreSmoke", rear + new Vector3(MARK_OFFSET, 0f, 0f));
+    }
+
+    static SceneNode Mark(SceneNode root, string name, Vector3 at, Material material)
+    {
+        var node = SwitchedOff(Child(root, name, at));
+        Mesh(node, EffectMeshes.SkidMark, material);
+        return node;
+    }
+
+    // Grey puffs thrown back and up, left behind as the bike rides on.
+    static ParticleEmitter Smoke(SceneNode root, string name, Vector3 at)
+    {
+        var smoke = Child(root, name, at).AddComponent<ParticleEmitter>();
+        smoke.emissionRate = 40f;
+        smoke.lifetime = 0.8f;
+        smoke.startSize = 0.25f;
+        smoke.endSize = 1.3f;
+        smoke.startColor = new Vector4(0.85f, 0.85f, 0.87f, 0.7f);
+        smoke.endColor = new Vector4(0.9f, 0.9f, 0.92f, 0f);
+        smoke.velocity = new Vector3(0f, 0.8f, -2f);
+        smoke.velocitySpread = new Vector3(0.6f, 0.3f, 0.6f);
+        smoke.gravity = new Vector3(0f, 0.4f, 0f);
+        smoke.spawnRadius = 0.1f;
+        return smoke;
+    }
+
+    /// <summary>The disc stretched to the vehicle's footprint; its colour is tinted by <see cref="PlayerShadow"/>.</summary>
+    public static SceneNode AddShadow(SceneNode root, PlayerVehicleModel model)
+    {
+        var footprint = model.Collider;
+        var shadow = Child(root, "Shadow", footprint.Center with { Y = 0f });
+        shadow.localScale = new Vector3(footprint.Extents.X * 1.3f, 1f, footprint.Extents.Z * 1.1f);
+        Mesh(shadow, EffectMeshes.BlobShadow, new Material("Shadow") { transparent = true });
+        return shadow;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Lanesplit.Game.Combat;
+using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform;
+using static Lanesplit.Game.Content.Templates.RideVehicleParts;
+
+namespace Lanesplit.Game.Content.Templates;
+
+/// <summary>The rider as a tree of part nodes, each turning about its joint, so clips can animate it.</summary>
+internal static class RiderNodes
+{
+    public const string RIDER = "Rider";
+
+    /// <param name="origin">Where the vehicle's origin lies in the parent's space.</param>
+    public static SceneNode Add(SceneNode parent, RiderModel rider, Vector3 origin, Material material)
+    {
+        var root = Child(parent, RIDER, origin);
+        root.AddComponent<AnimController>();
+        var nodes = new Dictionary<string, SceneNode>(StringComparer.Ordinal);
+        foreach (var part in rider.Parts)
+        {
+            var holder = part.Parent == null ? root : nodes[part.Parent];
+            var node = Child(holder, part.Name, part.LocalPivot);
+            Mesh(node, part.Mesh, material);
+            nodes[part.Name] = node;
+        }
+        return root;
+    }
+}

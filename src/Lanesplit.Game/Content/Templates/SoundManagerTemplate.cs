@@ -1,0 +1,95 @@
+using Lanesplit.Game.Sound;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Templates;
+
+/// <summary>
+/// The sound service's node: one audio source per role, each with its synthesised clip, base volume
+/// and loop flag, then the <see cref="SoundManager"/> wired to them. The sources sit on the manager's
+/// own node ahead of it, so they are live when it wakes and starts the menu music.
+/// </summary>
+public static class SoundManagerTemplate
+{
+    public const string NODE_NAME = "SoundManager";
+
+    /// <summary>The ride music's volume until the music slider is moved during a ride (then 0.6 × its value).</summary>
+    const float RIDE_MUSIC = 0.6f;
+
+    /// <summary>Each role: its clip, its base volume and where the manager keeps its source.</summary>
+    static readonly (string clip, float volume, Action<SoundManager, AudioSource> wire)[] ROLES =
+    [
+        (SoundNames.MENU_MUSIC, 1f, static (s, a) => s.menuMusic = a),
+        (SoundNames.RIDE_MUSIC_SUBURB, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic1 = a),
+        (SoundNames.RIDE_MUSIC_DESERT, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic2 = a),
+        (SoundNames.RIDE_MUSIC_SNOWY, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic3 = a),
+        (SoundNames.RIDE_MUSIC_CITY_NIGHT, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic4 = a),
+        (SoundNames.ENGINE, 1f, static (s, a) => s.engineSound = a),
+        (SoundNames.BUS, 1f, static (s, a) => s.BusSound = a),
+        (SoundNames.TRUCK, 1f, static (s, a) => s.TruckSound = a),
+        (SoundNames.POLICE, 1f, static (s, a) => s.PoliceSound = a),
+        (SoundNames.CRASH_1, 1f, static (s, a) => s.carCrash1 = a),
+        (SoundNames.CRASH_2, 1f, static (s, a) => s.carCrash2 = a),
+        (SoundNames.SWOOSH_LEFT, 0.8f, static (s, a) => s.carSwooshL = a),
+        (SoundNames.SWOOSH_RIGHT, 0.8f, static (s, a) => s.carSwooshR = a),
+        (SoundNames.BRAKE, 1f, static (s, a) => s.carBreak = a),
+        (SoundNames.CLICK_PLAY, 1f, static (s, a) => s.playButtonSound = a),
+        (SoundNames.CLICK_BACK, 1f, static (s, a) => s.backButtonSound = a),
+        (SoundNames.CLICK_OTHER, 1f, static (s, a) => s.otherButtonSound = a),
+        (SoundNames.GameStartSoundClip[0], 1f, static (s, a) => s.gameStartSound = a),
+        (SoundNames.COUNT_DOWN_START, 1f, static (s, a) => s.countDownStart = a),
+        (SoundNames.COUNT_DOWN_FINAL, 1f, static (s, a) => s.countDownFinal = a),
+        (SoundNames.COUNT_DOWN, 1f, static (s, a) => s.countDownSound = a),
+        (SoundNames.HORN, 0.9f, static (s, a) => s.carHornSound = a),
+        (SoundNames.SIREN, 1f, static (s, a) => s.ambulanceSiren = a),
+        (SoundNames.otherCarHorn[0], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.otherCarHorn[1], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.otherCarHorn[2], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.otherCarHorn[3], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.TYRE_SKID, 0.7f, static (s, a) => s.tyreSkid = a),
+        (SoundNames.CHAIN_ATTACK, 0.9f, static (s, a) => s.ChainAttack = a),
+        (SoundNames.LEG_ATTACK, 0.9f, static (s, a) => s.LegAttack = a),
+        (SoundNames.GAME_OVER, 1f, static (s, a) => s.GameOver = a),
+        (SoundNames.OverTakingSoundClip[0], 0.8f, static (s, a) => s.OverTakingSound = a),
+        (SoundNames.HURT, 0.9f, static (s, a) => s.HurtSound = a),
+        (SoundNames.MISSILE_COLLECT, 0.9f, static (s, a) => s.MissileCollectSound = a),
+    ];
+
+    /// <summary>Adds the sound service under <paramref name="parent"/> (normally the persistent root's template).</summary>
+    /// <param name="options">The options screen whose sliders hold the volumes, when there is one.</param>
+    public static SoundManager Add(SceneNode parent, OptionView? options = null)
+    {
+        SoundClips.PreloadAll();
+        var node = parent.AddChild(NODE_NAME);
+        node.SetActive(false); // wired before it wakes
+        var sources = new AudioSource[ROLES.Length];
+        for (int i = 0; i < ROLES.Length; i++) sources[i] = Source(node, ROLES[i].clip, ROLES[i].volume);
+        var s = node.AddComponent<SoundManager>();
+        for (int i = 0; i < ROLES.Length; i++) ROLES[i].wire(s, sources[i]);
+        foreach (var clip in SoundNames.GameStartSoundClip) s.GameStartSoundClip.Add(SoundClips.Get(clip)!);
+        foreach (var clip in SoundNames.OverTakingSoundClip) s.OverTakingSoundClip.Add(SoundClips.Get(clip)!);
+        s.MissileStartSound = SelfRemovingCopy(SoundNames.MISSILE_START);
+        s.MissileBlastSound = SelfRemovingCopy(SoundNames.MISSILE_BLAST);
+        s.optionViewObject = options;
+        node.SetActive(true);
+        return s;
+    }
+
+    static AudioSource Source(SceneNode node, string clip, float volume)
+    {
+        var source = node.AddComponent<AudioSource>();
+        source.clip = SoundClips.Get(clip);
+        source.loop = SoundLibrary.IsLoop(clip);
+        source.volume = volume;
+        return source;
+    }
+
+    // A copy plays once as it is made and then removes itself.
+    static SceneNode SelfRemovingCopy(string clip)
+    {
+        var template = SceneNode.Template(clip);
+        Source(template, clip, 1f).playOnAwake = true;
+        template.AddComponent<RemoveWhenSilent>();
+        return template;
+    }
+}

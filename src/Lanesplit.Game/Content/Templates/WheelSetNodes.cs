@@ -1,0 +1,40 @@
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform;
+using static Lanesplit.Game.Content.Templates.RideVehicleParts;
+
+namespace Lanesplit.Game.Content.Templates;
+
+/// <summary>
+/// One node per wheel set (the garage's wheel choices), each wheel a node of its own that spins about
+/// its x axis; the ride shows only the chosen set.
+/// </summary>
+internal static class WheelSetNodes
+{
+    public static SceneNode[] Add(SceneNode parent, PlayerVehicleModel model, Material tyreMaterial)
+    {
+        var sets = new SceneNode[model.WheelSets.Count];
+        for (int i = 0; i < sets.Length; i++) sets[i] = AddSet(parent, "Tyres" + i, model.WheelSets[i], tyreMaterial);
+        return sets;
+    }
+
+    // Wheels are spun in pairs, front then rear: a bike has one pair, a van two.
+    static SceneNode AddSet(SceneNode parent, string name, WheelMount[] mounts, Material material)
+    {
+        var set = parent.AddChild(name);
+        for (int first = 0; first + 1 < mounts.Length; first += 2)
+        {
+            var spinner = set.AddComponent<PlayerCarWheelController>();
+            spinner.tyre1 = Wheel(set, mounts[first], "Wheel" + first, material);
+            spinner.tyre2 = Wheel(set, mounts[first + 1], "Wheel" + (first + 1), material);
+        }
+        return set;
+    }
+
+    static SceneNode Wheel(SceneNode set, WheelMount mount, string name, Material material)
+    {
+        var wheel = Child(set, name, mount.Position);
+        Mesh(wheel, mount.Mesh, material);
+        return wheel;
+    }
+}

@@ -1,0 +1,62 @@
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Sound;
+
+// One-shot sounds: each plays when sound is on and does nothing otherwise.
+public sealed partial class SoundManager
+{
+    /// <summary>Numbers closer together than this (real seconds) belong to one count-down.</summary>
+    const float COUNT_DOWN_STEP_GAP = 1f;
+
+    [NotCloned] float lastCountDownStep = float.NegativeInfinity;
+
+    public void PlayButtonSound() => OneShot(playButtonSound);
+    public void BackButtonSound() => OneShot(backButtonSound);
+    public void OtherButtonsSound() => OneShot(otherButtonSound);
+    public void CarBreakSound() => OneShot(carBreak);
+    public void PlayCollideCarSound() => OneShot(carCrash2);
+    public void PlayCountDownFinal() => OneShot(countDownFinal);
+    public void PlayGameOverSound() => OneShot(GameOver);
+    public void PlayHurtSound() => OneShot(HurtSound);
+    public void PlayMissileCollectSound() => OneShot(MissileCollectSound);
+
+    /// <summary>One of the two crash sounds, with equal chance.</summary>
+    public void CrashSound() => OneShot(Rand.Between(0, 1) == 0 ? carCrash1 : carCrash2);
+
+    /// <summary>A vehicle rushing past: on the left for a negative argument, else on the right.</summary>
+    public void ChangeCarSound(int leftOrRight) => OneShot(leftOrRight < 0 ? carSwooshL : carSwooshR);
+
+    public void PlayOverTakingSound()
+    {
+        if (!canPlaySound || OverTakingSound == null || OverTakingSoundClip.Count == 0) return;
+        OverTakingSound.clip = OverTakingSoundClip[Rand.Range(0, OverTakingSoundClip.Count)];
+        OverTakingSound.Play();
+    }
+
+    /// <summary>
+    /// Each number of the count-down beeps. The start voice is drawn and started on the count-down's
+    /// first number only: it does not speak over itself, and a voice shorter than the count-down (steps
+    /// come 0.75 s apart) is not drawn again at a later number.
+    /// </summary>
+    public void PlayCountDownStart()
+    {
+        if (!canPlaySound) return;
+        bool isNewCountDown = Time.unscaledTime - lastCountDownStep > COUNT_DOWN_STEP_GAP;
+        lastCountDownStep = Time.unscaledTime;
+        if (isNewCountDown && gameStartSound != null && !gameStartSound.isPlaying && GameStartSoundClip.Count > 0)
+        {
+            gameStartSound.clip = GameStartSoundClip[Rand.Range(0, GameStartSoundClip.Count)];
+            gameStartSound.Play();
+        }
+        countDownStart?.Play();
+    }
+
+    public void PlayMissileStartSound() => PlayCopy(MissileStartSound);
+
+    public void PlayMissileBlastSound() => PlayCopy(MissileBlastSound);
+
+    void PlayCopy(SceneNode? template)
+    {
+        if (canPlaySound && template != null) Instantiate(template).SetActive(true);
+    }
+}

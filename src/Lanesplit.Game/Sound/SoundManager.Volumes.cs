@@ -1,0 +1,65 @@
+using Lanesplit.Game.Core;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Sound;
+
+// The two volumes. The options screen's sliders are their working copies; without the screen (a ride
+// started from a test, a tool) the manager keeps its own copy.
+public sealed partial class SoundManager
+{
+    const float RIDE_MUSIC_SHARE = 0.6f;
+
+    [NotCloned] float _musicLevel = StoredKeys.DEFAULT_MUSIC_VOLUME;
+    [NotCloned] float _soundLevel = StoredKeys.DEFAULT_SOUND_VOLUME;
+    [NotCloned] AudioSource?[] effectSources = [];
+
+    float musicLevel
+    {
+        get => optionViewObject?.musicVolume?.value ?? _musicLevel;
+        set
+        {
+            _musicLevel = value;
+            if (optionViewObject?.musicVolume != null) optionViewObject.musicVolume.value = value;
+        }
+    }
+
+    float soundLevel
+    {
+        get => optionViewObject?.soundVolume?.value ?? _soundLevel;
+        set
+        {
+            _soundLevel = value;
+            if (optionViewObject?.soundVolume != null) optionViewObject.soundVolume.value = value;
+        }
+    }
+
+    /// <summary>The ride music plays at 0.6 of the music volume, the menu music at the whole of it.</summary>
+    public void SetMusicVolume()
+    {
+        float v = musicLevel;
+        var ride = RideMusic();
+        if (ride != null) ride.volume = v * RIDE_MUSIC_SHARE;
+        if (menuMusic != null) menuMusic.volume = v;
+        store.SetFloat(StoredKeys.MUSIC_VOLUME, v);
+    }
+
+    /// <summary>The sound volume applies to the engine, crash, brake, click, start-voice, count-down,
+    /// siren and traffic sources; the other sources keep their own volume.</summary>
+    public void SetSoundVolume()
+    {
+        float v = soundLevel;
+        if (effectSources.Length == 0) effectSources = EffectSources();
+        for (int i = 0; i < effectSources.Length; i++)
+        {
+            var source = effectSources[i];
+            if (source != null) source.volume = v;
+        }
+        store.SetFloat(StoredKeys.SOUND_VOLUME, v);
+    }
+
+    AudioSource?[] EffectSources() =>
+    [
+        engineSound, carCrash1, carCrash2, carBreak, playButtonSound, backButtonSound, otherButtonSound,
+        gameStartSound, countDownSound, ambulanceSiren, TruckSound, BusSound, PoliceSound,
+    ];
+}

@@ -1,0 +1,67 @@
+using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Sound;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.Bike;
+
+public class CrashTests : RideFixture
+{
+    readonly SoundManager sound;
+    int gameOverSignals;
+
+    public CrashTests() : base(mode: 1)
+    {
+        sound = SoundManagerTemplate.Add(new SceneNode("Sound"));
+        GameSignals.onGameOver += () => gameOverSignals++;
+        Go();
+        sound.PlayEngineSound(true);
+        game.Step(30);
+    }
+
+    [Fact]
+    public void RunningIntoTraffic_EndsTheRideWithOneSignal_SilencesTheBikeAndStopsIt()
+    {
+        var traffic = new TestTraffic();
+        traffic.Vehicle(bike.position.X, bike.position.Z + 0.5f);
+        traffic.Vehicle(bike.position.X, bike.position.Z - 0.5f); // a second contact in the same step
+        game.Step(3);
+        Assert.Equal(1, gameOverSignals);
+        Assert.True(controller.StopAllAnim);
+        Assert.True(controller.brakeLights!.activeSelfFlag);
+        Assert.False(controller.enabled);
+        Assert.False(sound.engineSound!.isPlaying);
+        Assert.True(sound.carCrash1!.isPlaying || sound.carCrash2!.isPlaying);
+        Assert.Equal(0f, car.sideSpeed);
+
+        float speed = car.forwardSpeed;
+        var at = bike.position;
+        game.Step(60);
+        Assert.Equal(1, gameOverSignals);
+        Assert.Equal(at, bike.position);
+        Assert.Equal(speed, car.forwardSpeed);
+    }
+
+    [Fact]
+    public void TouchingAnythingButTraffic_OnlyLightsTheBrakeLamps()
+    {
+        var post = new SceneNode("Post");
+        post.position = bike.position;
+        post.AddComponent<BoxCollider>();
+        game.Step(3);
+        Assert.True(controller.brakeLights!.activeSelfFlag);
+        Assert.Equal(0, gameOverSignals);
+        Assert.True(controller.enabled);
+        Assert.False(controller.StopAllAnim);
+    }
+
+    [Fact]
+    public void TheClockEndingTheRide_AlsoSilencesAndStopsTheBike()
+    {
+        gm.isGameOver = true;
+        game.Step();
+        Assert.Equal(1, gameOverSignals);
+        Assert.False(controller.enabled);
+        Assert.False(sound.engineSound!.isPlaying);
+    }
+}

@@ -1,0 +1,161 @@
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Content.Templates;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.Bike;
+
+public class AutoAccelerationTests() : RideFixture(acceleration: 0)
+{
+    [Fact]
+    public void AutoAcceleratesFromTheStart_SixKmhASecond()
+    {
+        Go();
+        game.Step(60);
+        Assert.True(PlayerCarController.isCarAccelerate);
+        Assert.Equal(0.36f, car.forwardSpeed, 4);
+    }
+}
+
+public class ManualAccelerationTests() : RideFixture(acceleration: 1)
+{
+    [Fact]
+    public void WithoutTheSpeedButton_ABikeAtTheFloorGoesTo0301AndStays()
+    {
+        Go();
+        game.Step();
+        Assert.Equal(0.301f, car.forwardSpeed, 5);
+        game.Step(120);
+        Assert.Equal(0.301f, car.forwardSpeed, 5);
+    }
+
+    [Fact]
+    public void ReleasedAtSpeed_CoastsDownAndSettlesJustAboveTheFloor()
+    {
+        Go();
+        game.Step();
+        car.forwardSpeed = 2f;
+        game.Step(600);
+        float settled = car.forwardSpeed;
+        Assert.InRange(settled, 0.300f, 0.304f);
+        game.Step(60);
+        Assert.Equal(settled, car.forwardSpeed);
+    }
+
+    [Fact]
+    public void LosesFourThousandthsAFrame_NotAPerSecondRate()
+    {
+        Go();
+        game.Step();
+        car.forwardSpeed = 1f;
+        game.Step(10);
+        Assert.Equal(0.96f, car.forwardSpeed, 4);
+    }
+}
+
+public class BrakingTests() : RideFixture(acceleration: 1)
+{
+    [Fact]
+    public void AtBrakeLevelTwoAndSixtyFps_EachFrameTakesASixthOfTheGapToTheFloor()
+    {
+        car.currentBrakeUpgrade = 2;
+        game.Step(); // first frame: upgrades applied, brake rate 10 a second
+        Assert.Equal(10f, car.currentBrakeSpeed);
+        car.forwardSpeed = 2f;
+        PlayerCarController.isBrake = true;
+        float gap = 1.7f;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Step();
+            gap *= 5f / 6f;
+            Assert.Equal(0.3f + gap, car.forwardSpeed, 4);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.25f)]
+    public void AtOrBelowTheFloor_BrakingChangesNothing(float speed)
+    {
+        game.Step();
+        car.forwardSpeed = speed;
+        PlayerCarController.isBrake = true;
+        game.Step(10);
+        Assert.Equal(speed, car.forwardSpeed);
+    }
+
+    [Fact]
+    public void ActivatingTheControllerReleasesAHeldBrake()
+    {
+        PlayerCarController.isBrake = true;
+        controller.enabled = false;
+        controller.enabled = true;
+        Assert.False(PlayerCarController.isBrake);
+    }
+}
+
+public class TopSpeedTests() : RideFixture(acceleration: 0)
+{
+    [Fact]
+    public void AtTheCapHoldingTheSpeedButtonChangesNothing()
+    {
+        car.minimumForwardSpeedPercentage = 80f; // 4.64 computed
+        Go();
+        game.Step();
+        Assert.Equal(PlayerCar.TOP_SPEED_CAP, car.maxForwardSpeed);
+        car.forwardSpeed = PlayerCar.TOP_SPEED_CAP;
+        game.Step(30);
+        Assert.Equal(PlayerCar.TOP_SPEED_CAP, car.forwardSpeed);
+    }
+}
+
+public class UpgradeTests
+{
+    [Theory]
+    // rating, speed, handling and brake levels → top speed, side speed added, brake rate, ratings
+    [InlineData(40f, 3, 1, 1, 2.9f, 0.15f, 5f, 50f, 40f, 40f)]
+    [InlineData(40f, 1, 4, 2, 2.32f, 0.6f, 10f, 40f, 55f, 45f)]
+    [InlineData(60f, 5, 1, 3, 4.1f, 0.15f, 15f, 80f, 40f, 50f)]
+    public void LevelsBecomeTopSpeedSideSpeedBrakeRateAndRatings(float speedRating, int s, int h, int b,
+        float topSpeed, float sideSpeedAdded, float brakeRate, float speedPct, float handlingPct, float brakePct)
+    {
+        using var ride = new UpgradedRide(speedRating, s, h, b);
+        var car = ride.upgraded;
+        Assert.Equal(topSpeed, car.maxForwardSpeed, 4);
+        Assert.Equal(ride.templateSideSpeed + sideSpeedAdded, car.sideSpeed, 4);
+        Assert.Equal(brakeRate, car.currentBrakeSpeed, 4);
+        Assert.Equal((speedPct, handlingPct, brakePct), (car.minimumForwardSpeedPercentage, car.minimumHandlingPercentage, car.minimumBrakePercentage));
+    }
+
+    sealed class UpgradedRide : RideFixture
+    {
+        public readonly float templateSideSpeed;
+
+        public UpgradedRide(float speedRating, int s, int h, int b)
+        {
+            templateSideSpeed = car.sideSpeed;
+            car.minimumForwardSpeedPercentage = speedRating;
+            car.minimumHandlingPercentage = 40f;
+            car.minimumBrakePercentage = 40f;
+            (car.currentSpeedUpgrade, car.currentHandlingUpgrade, car.currentBrakeUpgrade) = (s, h, b);
+            game.Step();
+        }
+
+        public PlayerCar upgraded => car;
+    }
+}
+
+public class DailyBonusAmbulanceTests() : RideFixture(mode: 5)
+{
+    protected override SceneNode MakeBike(int garagePosition) => Behaviour.Instantiate(BikeTemplates.BuildAmbulance());
+
+    [Fact]
+    public void KeepsItsOwnValues_WhateverTheUpgradeLevels()
+    {
+        var tuning = RideVehicleTuning.Ambulance;
+        (car.currentSpeedUpgrade, car.currentHandlingUpgrade, car.currentBrakeUpgrade) = (3, 3, 3);
+        game.Step();
+        Assert.Equal(tuning.maxForwardSpeed, car.maxForwardSpeed);
+        Assert.Equal(tuning.sideSpeed, car.sideSpeed);
+        Assert.Equal(5f, car.currentBrakeSpeed);
+    }
+}

@@ -1,0 +1,64 @@
+using Lanesplit.Game.Sound;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.Sound;
+
+public class AttackDuckingTests : SoundFixture
+{
+    public AttackDuckingTests()
+    {
+        LoadRideScene(2);
+        sound.PlayInGamePlayMusic(true);
+    }
+
+    public static TheoryData<string> Attacks => ["LegAttack", "ChainAttack"];
+
+    void Attack(string which)
+    {
+        if (which == "LegAttack") sound.PlayLegAttackSound();
+        else sound.PlayChainAttackSound();
+    }
+
+    AudioSource SourceOf(string which) => which == "LegAttack" ? sound.LegAttack! : sound.ChainAttack!;
+
+    [Theory]
+    [MemberData(nameof(Attacks))]
+    public void HalfASecondAfterTheAttackItsSoundPlaysAndTheMusicDips_HalfASecondLaterItSettlesAtHalf(string which)
+    {
+        var music = sound.inGamePlayMusic2!;
+        float before = music.volume;
+        Attack(which);
+        game.StepSeconds(0.45f);
+        Assert.False(SourceOf(which).isPlaying);
+        Assert.Equal(before, music.volume);
+        game.StepSeconds(0.1f);
+        Assert.True(SourceOf(which).isPlaying);
+        Assert.Equal(SoundManager.DUCKED_RIDE_MUSIC, music.volume);
+        game.StepSeconds(0.5f);
+        Assert.Equal(SoundManager.AFTER_ATTACK_RIDE_MUSIC, music.volume);
+        game.StepSeconds(3f);
+        Assert.Equal(SoundManager.AFTER_ATTACK_RIDE_MUSIC, music.volume);
+    }
+
+    [Fact]
+    public void MovingTheMusicSliderAfterwards_SetsTheRideMusicBackToItsShare()
+    {
+        sound.PlayLegAttackSound();
+        game.StepSeconds(1.1f);
+        options.musicVolume!.value = 0.5f;
+        sound.SetMusicVolume();
+        Assert.Equal(0.3f, sound.inGamePlayMusic2!.volume, 5);
+    }
+
+    [Fact]
+    public void WithSoundOffNothingHappens()
+    {
+        var music = sound.inGamePlayMusic2!;
+        float before = music.volume;
+        sound.canPlaySound = false;
+        sound.PlayChainAttackSound();
+        game.StepSeconds(1.1f);
+        Assert.False(sound.ChainAttack!.isPlaying);
+        Assert.Equal(before, music.volume);
+    }
+}

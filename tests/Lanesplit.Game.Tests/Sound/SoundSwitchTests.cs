@@ -1,0 +1,159 @@
+using Lanesplit.Game.Sound;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.Sound;
+
+public class SoundSwitchTests : SoundFixture
+{
+    /// <summary>What a source is doing after a call.</summary>
+    public enum Heard { Silent, Playing, Paused }
+
+    static Heard StateOf(AudioSource s)
+    {
+        if (s.isPlaying) return Heard.Playing;
+        // A paused source carries on from where it was; a stopped one stays silent.
+        s.UnPause();
+        bool wasPaused = s.isPlaying;
+        s.Pause();
+        return wasPaused ? Heard.Paused : Heard.Silent;
+    }
+
+    static readonly Dictionary<string, (Action<SoundManager, bool> call, Func<SoundManager, AudioSource> source)> SWITCHED = new()
+    {
+        ["PlayEngineSound"] = ((s, f) => s.PlayEngineSound(f), s => s.engineSound!),
+        ["PlayBUSSound"] = ((s, f) => s.PlayBUSSound(f), s => s.BusSound!),
+        ["PlayTruckSound"] = ((s, f) => s.PlayTruckSound(f), s => s.TruckSound!),
+        ["PlayPoliceSound"] = ((s, f) => s.PlayPoliceSound(f), s => s.PoliceSound!),
+        ["PlayCarHorn"] = ((s, f) => s.PlayCarHorn(f), s => s.carHornSound!),
+        ["PlayCountDownSound"] = ((s, f) => s.PlayCountDownSound(f), s => s.countDownSound!),
+        ["PlayAmbulanceSiren"] = ((s, f) => s.PlayAmbulanceSiren(f), s => s.ambulanceSiren!),
+        ["PlayTyreSkidSound"] = ((s, f) => s.PlayTyreSkidSound(f), s => s.tyreSkid!),
+    };
+
+    [Theory]
+    // operation → after "false" with sound on; after "false" with sound off while it plays.
+    // With sound off a "true" never starts anything.
+    [InlineData("PlayEngineSound", Heard.Paused, Heard.Playing)]
+    [InlineData("PlayBUSSound", Heard.Paused, Heard.Playing)]
+    [InlineData("PlayTruckSound", Heard.Paused, Heard.Playing)]
+    [InlineData("PlayPoliceSound", Heard.Paused, Heard.Playing)]
+    [InlineData("PlayCarHorn", Heard.Silent, Heard.Playing)]
+    [InlineData("PlayCountDownSound", Heard.Silent, Heard.Playing)]
+    [InlineData("PlayAmbulanceSiren", Heard.Silent, Heard.Silent)]
+    [InlineData("PlayTyreSkidSound", Heard.Silent, Heard.Silent)]
+    public void SwitchedSounds(string operation, Heard offWithSoundOn, Heard offWithSoundOff)
+    {
+        var (call, sourceOf) = SWITCHED[operation];
+        var source = sourceOf(sound);
+        call(sound, true);
+        Assert.Equal(Heard.Playing, StateOf(source));
+        call(sound, false);
+        Assert.Equal(offWithSoundOn, StateOf(source));
+
+        call(sound, true);
+        sound.canPlaySound = false;
+        call(sound, false);
+        Assert.Equal(offWithSoundOff, StateOf(source));
+        source.Stop();
+        call(sound, true);
+        Assert.Equal(Heard.Silent, StateOf(source));
+    }
+
+    static readonly Dictionary<string, (Action<SoundManager> call, Func<SoundManager, AudioSource> source)> ONE_SHOTS = new()
+    {
+        ["PlayButtonSound"] = (s => s.PlayButtonSound(), s => s.playButtonSound!),
+        ["BackButtonSound"] = (s => s.BackButtonSound(), s => s.backButtonSound!),
+        ["OtherButtonsSound"] = (s => s.OtherButtonsSound(), s => s.otherButtonSound!),
+        ["CarBreakSound"] = (s => s.CarBreakSound(), s => s.carBreak!),
+        ["PlayCollideCarSound"] = (s => s.PlayCollideCarSound(), s => s.carCrash2!),
+        ["ChangeCarSound(-1)"] = (s => s.ChangeCarSound(-1), s => s.carSwooshL!),
+        ["ChangeCarSound(0)"] = (s => s.ChangeCarSound(0), s => s.carSwooshR!),
+        ["PlayOverTakingSound"] = (s => s.PlayOverTakingSound(), s => s.OverTakingSound!),
+        ["PlayCountDownStart"] = (s => s.PlayCountDownStart(), s => s.countDownStart!),
+        ["PlayCountDownFinal"] = (s => s.PlayCountDownFinal(), s => s.countDownFinal!),
+        ["PlayGameOverSound"] = (s => s.PlayGameOverSound(), s => s.GameOver!),
+        ["PlayHurtSound"] = (s => s.PlayHurtSound(), s => s.HurtSound!),
+        ["PlayMissileCollectSound"] = (s => s.PlayMissileCollectSound(), s => s.MissileCollectSound!),
+    };
+
+    public static TheoryData<string> OneShotNames => new(ONE_SHOTS.Keys);
+
+    [Theory]
+    [MemberData(nameof(OneShotNames))]
+    public void OneShotsPlayOnlyWithSoundOn(string operation)
+    {
+        var (call, sourceOf) = ONE_SHOTS[operation];
+        sound.canPlaySound = false;
+        call(sound);
+        Assert.False(sourceOf(sound).isPlaying);
+        sound.canPlaySound = true;
+        call(sound);
+        Assert.True(sourceOf(sound).isPlaying);
+    }
+
+    [Fact]
+    public void TheCrashSoundIsOneOfTheTwoCrashes_OnlyWithSoundOn()
+    {
+        sound.canPlaySound = false;
+        sound.CrashSound();
+        Assert.False(sound.carCrash1!.isPlaying || sound.carCrash2!.isPlaying);
+        sound.canPlaySound = true;
+        sound.CrashSound();
+        Assert.True(sound.carCrash1.isPlaying ^ sound.carCrash2!.isPlaying);
+    }
+
+    [Fact]
+    public void MissileSoundsAreCopiesThatRemoveThemselvesWhenDone()
+    {
+        int roots = game.engine.Roots.Count;
+        sound.canPlaySound = false;
+        sound.PlayMissileStartSound();
+        Assert.Equal(roots, game.engine.Roots.Count);
+        sound.canPlaySound = true;
+        sound.PlayMissileStartSound();
+        sound.PlayMissileBlastSound();
+        Assert.Equal(roots + 2, game.engine.Roots.Count);
+        game.StepSeconds(3f);
+        Assert.Equal(roots, game.engine.Roots.Count);
+    }
+}
+
+public class MusicSwitchTests : SoundFixture
+{
+    [Fact]
+    public void TheMenuMusicPlaysAtStart_PausesAndPlays_AndStopsWhateverTheFlagWithMusicOff()
+    {
+        var menu = sound.menuMusic!;
+        Assert.True(menu.isPlaying);
+        sound.PlayMenuMusic(false);
+        Assert.False(menu.isPlaying);
+        menu.UnPause();
+        Assert.True(menu.isPlaying); // paused, not stopped
+
+        sound.canPlayMusic = false;
+        sound.PlayMenuMusic(true);
+        Assert.False(menu.isPlaying);
+        menu.UnPause();
+        Assert.False(menu.isPlaying); // stopped
+        sound.canPlayMusic = true;
+        sound.PlayMenuMusic(true);
+        Assert.True(menu.isPlaying);
+    }
+
+    [Fact]
+    public void RideMusicIsTheLoadedScenes_IgnoredWithMusicOffAndInTheMenus()
+    {
+        sound.PlayInGamePlayMusic(true);
+        Assert.False(sound.inGamePlayMusic1!.isPlaying);
+        LoadRideScene(3);
+        sound.canPlayMusic = false;
+        sound.PlayInGamePlayMusic(true);
+        Assert.False(sound.inGamePlayMusic3!.isPlaying);
+        sound.canPlayMusic = true;
+        sound.PlayInGamePlayMusic(true);
+        Assert.True(sound.inGamePlayMusic3.isPlaying);
+        Assert.False(sound.inGamePlayMusic1.isPlaying || sound.inGamePlayMusic2!.isPlaying || sound.inGamePlayMusic4!.isPlaying);
+        sound.PlayInGamePlayMusic(false);
+        Assert.False(sound.inGamePlayMusic3.isPlaying);
+    }
+}
