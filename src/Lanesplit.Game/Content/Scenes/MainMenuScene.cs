@@ -1,4 +1,6 @@
+using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Scenes;
@@ -19,7 +21,8 @@ public static class MainMenuScene
     static readonly Action<SceneNode>[] mainParentParts =
     [
         AddGameState,
-        AddMoneyKeeper,
+        AddSound,
+        UserInterfaceBuilder.Build,
         AddStoredRecords,
     ];
 
@@ -41,7 +44,7 @@ public static class MainMenuScene
 
     static void AddGameState(SceneNode root) => root.AddChild(nameof(GameManager)).AddComponent<GameManager>();
 
-    static void AddMoneyKeeper(SceneNode root) => root.AddChild(nameof(MoneyKeeper)).AddComponent<MoneyKeeper>();
+    static void AddSound(SceneNode root) => SoundManagerTemplate.Add(root);
 
     static void AddStoredRecords(SceneNode root) => root.AddChild(nameof(DataManager)).AddComponent<DataManager>();
 }

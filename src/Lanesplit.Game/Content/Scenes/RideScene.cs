@@ -1,0 +1,84 @@
+using System.Numerics;
+using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Combat;
+using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Controls;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Scenes;
+
+/// <summary>
+/// Builds a ride environment: the sun, the steering input, the road with its scenery and traffic, and the main camera,
+/// whose follower makes the player's vehicle. The in-ride display lives with the persistent UI and is
+/// shown by the menu flow once the scene is loaded.
+/// </summary>
+public static class RideScene
+{
+    public const string CAMERA_NAME = "Main Camera";
+    public const string SUN_NAME = "Sun";
+    public const string INPUT_NAME = "InputManager";
+
+    /// <summary>The camera looks a little down the road; the follower never turns it.</summary>
+    const float CAMERA_PITCH = 12f;
+    const float CAMERA_DISTANCE = 6.8f;
+    const float CAMERA_HEIGHT = 2.3f;
+    /// <summary>Beyond the fog nothing shows, so the far plane stops just past it.</summary>
+    const float FAR_PAST_FOG = 20f;
+
+    public static void Build(EnvironmentScene environment)
+    {
+        var look = environment.look;
+        AddSun(look);
+        new SceneNode(INPUT_NAME).AddComponent<InputManager>();
+        RoadBuilder.Build(environment.index);
+        AddCamera(look);
+    }
+
+    static void AddSun(EnvironmentLook look)
+    {
+        var sun = new SceneNode(SUN_NAME);
+        sun.rotation = SceneNode.LookRotation(look.LightDirection, Vector3.UnitY);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.color = look.Light.ToVector4();
+        light.intensity = look.LightIntensity;
+    }
+
+    static void AddCamera(EnvironmentLook look)
+    {
+        var node = new SceneNode(CAMERA_NAME) { tag = Camera.MAIN_CAMERA_TAG };
+        node.SetActive(false); // wired before the follower wakes and makes the vehicle
+        node.rotation = MathEx.Euler(CAMERA_PITCH, 0f, 0f);
+        node.position = new Vector3(0f, CAMERA_HEIGHT + 1f, -CAMERA_DISTANCE);
+        Dress(node.AddComponent<Camera>(), look);
+        var follow = node.AddComponent<SmoothFollow1>();
+        follow.distance = CAMERA_DISTANCE;
+        follow.height = CAMERA_HEIGHT;
+        follow.heightDamping = 3f;
+        follow.rotationDamping = 3f;
+        follow.PlayerCars.AddRange(BikeTemplates.BuildGarage());
+        follow.playerAmbulance = BikeTemplates.BuildAmbulance();
+        node.AddComponent<SpeedFieldOfView>();
+        node.SetActive(true);
+        GiveTheDriverTheCountDown(follow.playerCar);
+    }
+
+    // The ambulance has no rider model; its driver asks for the count-down from the vehicle itself.
+    static void GiveTheDriverTheCountDown(SceneNode? vehicle)
+    {
+        if (vehicle != null && vehicle.GetComponentInChildren<AnimController>(includeInactive: true) == null)
+            vehicle.AddComponent<AnimController>();
+    }
+
+    static void Dress(Camera camera, EnvironmentLook look)
+    {
+        camera.backgroundColor = look.Sky.ToVector4();
+        camera.ambientLight = look.Ambient.ToVector4();
+        camera.fog = true;
+        camera.fogColor = look.Fog.ToVector4();
+        camera.fogStart = look.FogStart;
+        camera.fogEnd = look.FogEnd;
+        camera.farClipPlane = look.FogEnd + FAR_PAST_FOG;
+    }
+}

@@ -1,0 +1,43 @@
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Traffic;
+
+/// <summary>
+/// The physics layers of the road and its traffic. Everything else (the bike, its attacks, missiles)
+/// stays on the default layer and pairs with the traffic's bodies and close-pass volumes only: the road
+/// and the segment triggers are never contacts, so no ride contact or trigger volume comes from them.
+/// </summary>
+public static class TrafficLayers
+{
+    /// <summary>The solid body of a traffic vehicle.</summary>
+    public const int TRAFFIC = 8;
+    /// <summary>A vehicle's side sensors: they only see other vehicles' bodies.</summary>
+    public const int SIDE_SENSOR = 9;
+    /// <summary>The trigger volumes around a vehicle that score a close overtake.</summary>
+    public const int CLOSE_PASS = 10;
+    /// <summary>The road's ground, for the vehicles' downward probes only.</summary>
+    public const int GROUND = 11;
+    /// <summary>The trigger at the end of each road segment.</summary>
+    public const int TRACK_SEGMENT = 12;
+    /// <summary>The collider that follows the rider and makes segments recycle.</summary>
+    public const int TRACK_GENERATION = 13;
+
+    /// <summary>Sets which of these layers pair, with each other and with every other layer.</summary>
+    public static void Configure(PhysicsWorld world)
+    {
+        for (int layer = TRAFFIC; layer <= TRACK_GENERATION; layer++)
+            for (int other = 0; other < LayerMask.LAYER_COUNT; other++)
+                world.SetLayerCollision(layer, other, Allows(layer, other) && Allows(other, layer));
+    }
+
+    static bool Allows(int layer, int other) => layer switch
+    {
+        TRAFFIC => other != TRAFFIC,
+        SIDE_SENSOR => other == TRAFFIC,
+        CLOSE_PASS => other < TRAFFIC || other > TRACK_GENERATION,
+        GROUND => false,
+        TRACK_SEGMENT => other == TRACK_GENERATION,
+        TRACK_GENERATION => other == TRACK_SEGMENT,
+        _ => true,
+    };
+}

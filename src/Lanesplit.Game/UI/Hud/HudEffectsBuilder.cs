@@ -1,0 +1,88 @@
+using System.Numerics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>
+/// The parts of the in-ride display that come and go: the oncoming-side and above-100 km/h counters
+/// that slide in from the sides, the combo that drops from the top, the two close-overtake pop-ups
+/// that rise and fade out by turns, and the big count-down in the centre.
+/// </summary>
+static class HudEffectsBuilder
+{
+    static readonly Vector2 sideCard = new(250f, 96f);
+    const float SIDE_Y = 40f;
+    const float POP_UP_X = 150f;
+    const float POP_UP_Y = 40f;
+
+    public static void Build(SceneNode hudNode, InGamePlayView hud)
+    {
+        AddOppositeSide(hudNode, hud);
+        AddHighSpeed(hudNode, hud);
+        AddCombo(hudNode, hud);
+        (hud.overtakePointText1, hud.overtakePoint1) = AddPopUp(hudNode, "OvertakePoint1", -POP_UP_X);
+        (hud.overtakePointText2, hud.overtakePoint2) = AddPopUp(hudNode, "OvertakePoint2", POP_UP_X);
+        hud.countDown = AddCountDown(hudNode);
+    }
+
+    static void AddOppositeSide(SceneNode hudNode, InGamePlayView hud)
+    {
+        var left = hudNode.AddAnchored("OppositeSide", UIAnchorSide.Left, Vector2.Zero);
+        var card = left.AddCard("Card", Vector2.Zero, sideCard);
+        card.borderColor = UIPalette.Danger;
+        hud.distanceInOppositeDirectionParent = card.node.AddSlide(new Vector2(-sideCard.X, SIDE_Y), new Vector2(sideCard.X * 0.5f + 28f, SIDE_Y));
+        card.node.AddCaption("Oncoming Side", new Vector2(0f, 24f), color: UIPalette.Danger);
+        hud.distanceInOppositeDirection = card.node.AddNumber("Value", "0", new Vector2(0f, -14f), 44f);
+    }
+
+    static void AddHighSpeed(SceneNode hudNode, InGamePlayView hud)
+    {
+        var right = hudNode.AddAnchored("HighSpeed", UIAnchorSide.Right, Vector2.Zero);
+        var card = right.AddCard("Card", Vector2.Zero, sideCard);
+        card.borderColor = UIPalette.Go;
+        hud.highSpeedParent = card.node.AddSlide(new Vector2(sideCard.X, SIDE_Y), new Vector2(-sideCard.X * 0.5f - 28f, SIDE_Y));
+        card.node.AddCaption("Above 100 km/h", new Vector2(0f, 24f), color: UIPalette.Go);
+        hud.highSpeedDistance = card.node.AddNumber("Value", "0", new Vector2(0f, -14f), 44f);
+        hud.highSpeed = right;
+    }
+
+    static void AddCombo(SceneNode hudNode, InGamePlayView hud)
+    {
+        var top = hudNode.AddAnchored("Combo", UIAnchorSide.Top, Vector2.Zero);
+        var card = top.AddCard("Card", Vector2.Zero, new Vector2(250f, 76f), 38f);
+        card.borderColor = UIPalette.Accent;
+        hud.comboOvertakesParent = card.node.AddSlide(new Vector2(0f, 80f), new Vector2(0f, -160f));
+        card.node.AddLabel("Caption", "COMBO x", new Vector2(-36f, 0f), 30f, UIPalette.Accent, bold: true);
+        hud.totalComboOvertakes = card.node.AddNumber("Value", "0", new Vector2(44f, 0f), 50f, UITextAlign.Left);
+    }
+
+    /// <summary>Points and a caption that rise over a second; the bike shows, plays and hides it.</summary>
+    static (UILabel, UITweener) AddPopUp(SceneNode hudNode, string name, float x)
+    {
+        var points = hudNode.AddLabel(name, "+100", new Vector2(x, POP_UP_Y), 60f, UIPalette.Accent, bold: true);
+        points.effect = UILabelEffect.Outline;
+        points.effectColor = new Color32(60, 30, 0, 220);
+        var caption = points.node.AddLabel("Caption", "Close Overtake", new Vector2(0f, -50f), 24f, Color32.White, bold: true);
+        caption.effect = UILabelEffect.Shadow;
+        caption.effectColor = UIPalette.TextShadow;
+        var rise = points.node.AddSlide(new Vector2(x, POP_UP_Y), new Vector2(x, POP_UP_Y + 110f), 1f);
+        points.node.SetActive(false);
+        return (points, rise);
+    }
+
+    /// <summary>The count-down pops in from nothing, so at its start pose it cannot be seen.</summary>
+    static UILabel AddCountDown(SceneNode hudNode)
+    {
+        var label = hudNode.AddLabel("CountDown", "3", new Vector2(0f, 70f), 200f, Color32.White, bold: true);
+        label.effect = UILabelEffect.Outline;
+        label.effectColor = new Color32(20, 30, 70, 230);
+        var pop = label.node.AddComponent<TweenScale>();
+        pop.from = new Vector3(0.01f, 0.01f, 1f);
+        pop.to = Vector3.One;
+        pop.duration = 0.35f;
+        pop.ease = UIEase.BackOut;
+        label.node.localScale = pop.from;
+        label.node.SetActive(false);
+        return label;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Sound;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+// The start count-down 3, 2, 1, "Go!!" (0.75 s apart; "Go!!" starts the ride) and the 100-second clock
+// of Time Trial and the Daily Bonus, which runs from its start value down to 1 and then ends the ride.
+public sealed partial class InGamePlayView
+{
+    public const string GO = "Go!!";
+    static readonly string[] countDownNumbers = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    static readonly WaitForSeconds countDownStep = new(0.75f);
+    static readonly WaitForSeconds clockDelay = new(0.1f);
+    static readonly WaitForSeconds clockEndDelay = new(0.5f);
+
+    /// <summary>The pop-in of the count-down label; at its start pose the label is too small to see.</summary>
+    TweenScale? countDownScale;
+
+    static SoundManager? sound => SoundManager.instance;
+
+    /// <summary>Hides the ride controls and counts down from <paramref name="countDownNum"/>.</summary>
+    public void CountDownBegin(int countDownNum)
+    {
+        gamePlayParent?.SetActive(false);
+        StartRoutine(CountDown(countDownNum));
+    }
+
+    /// <summary>One step of the count-down; each step starts the next, down to "Go!!".</summary>
+    public IEnumerator CountDown(int countDownNum)
+    {
+        countDown?.node.SetActive(true);
+        if (countDownNum < 0) yield break;
+        if (countDownNum > 0)
+        {
+            sound?.PlayCountDownStart();
+            if (countDown != null) countDown.text = countDownNumbers[Math.Min(countDownNum, countDownNumbers.Length - 1)];
+        }
+        else Go();
+        countDownScale?.PlayForward();
+        yield return countDownStep;
+        countDown?.node.SetActive(false);
+        countDownScale?.ResetToBeginning();
+        StartRoutine(CountDown(countDownNum - 1));
+    }
+
+    void Go()
+    {
+        if (countDown != null) countDown.text = GO;
+        game.isGameStart = true;
+        game.isGamePause = false;
+        var s = sound;
+        s?.PlayCountDownFinal();
+        s?.PlayInGamePlayMusic(true);
+        s?.PlayEngineSound(true);
+        gamePlayParent?.SetActive(true);
+        if (PlayerCarController.instance?.isHorn == true) s?.PlayAmbulanceSiren(true);
+        if (IsTimed(game.currentMode)) StartRoutine(TimeTrialTimer(currentTime));
+    }
+
+    /// <summary>The clock runs from <paramref name="time"/> down to 1 in <paramref name="time"/> seconds.</summary>
+    public IEnumerator TimeTrialTimer(float time)
+    {
+        yield return clockDelay;
+        float rate = 1f / time;
+        float i = 0f;
+        currentTime = time;
+        while (i < 1f)
+        {
+            i += Time.deltaTime * rate;
+            currentTime = time - MathEx.Lerp(0f, time - 1f, i);
+            yield return null;
+        }
+        game.isGameOver = true;
+        yield return clockEndDelay;
+        UIManager.Instance?.Gameover();
+        currentTime = Core.Constants.SECONDS_FOR_TIMER;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Collections;
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Core;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>
+/// The in-ride display, and the ride's score ticker: its refresh routine is the only caller of the
+/// bike's measuring operations, several of which add to the ride's counters on every call, so how
+/// often and in which order it calls them is part of the scoring. The start count-down and the clock
+/// of the timed modes are in the other part of this class; the close-overtake pop-ups and the combo
+/// are filled and played by the bike.
+/// </summary>
+public sealed partial class InGamePlayView : Behaviour
+{
+    public static InGamePlayView? instance;
+
+    /// <summary>The display's node name; the rider looks for it before asking for the count-down.</summary>
+    public const string PANEL_NAME = "Panel - InGamePlay";
+
+    /// <summary>The ride controls; hidden during a count-down.</summary>
+    public SceneNode? gamePlayParent;
+    public SceneNode? carLightAndHorn;
+    public UILabel? currentSpeed;
+    /// <summary>The speedometer's arc: the speed as a share of <see cref="SPEEDOMETER_TOP_KMH"/>.</summary>
+    public UIProgressBar? speedBar;
+    public SceneNode? scoreParent;
+    /// <summary>"Score", or "Cash" in the Daily Bonus.</summary>
+    public UILabel? scoreText;
+    /// <summary>White; green while riding above 100 km/h.</summary>
+    public UILabel? currentScore;
+    public SceneNode? distanceParent;
+    public UILabel? distanceCovered;
+    public TweenPosition? distanceInOppositeDirectionParent;
+    public UILabel? distanceInOppositeDirection;
+    public SceneNode? highSpeed;
+    public TweenPosition? highSpeedParent;
+    public UILabel? highSpeedDistance;
+    public SceneNode? timeParent;
+    public UILabel? time;
+    /// <summary>The clock of the timed modes, in seconds; it survives hiding the display.</summary>
+    public float currentTime;
+    public UILabel? countDown;
+
+    public UILabel? totalComboOvertakes;
+    /// <summary>Slides the combo panel in (forward) and out (reverse).</summary>
+    public TweenPosition? comboOvertakesParent;
+    // Each pop-up's animation sits on its label's node.
+    public UILabel? overtakePointText1;
+    public UILabel? overtakePointText2;
+    public UITweener? overtakePoint1;
+    public UITweener? overtakePoint2;
+
+    public const float SPEEDOMETER_TOP_KMH = 300f;
+    const int TIME_TRIAL = 3, FREE_RIDE = 4, DAILY_BONUS = 5;
+    static readonly Color32 SCORE_COLOR = Color32.White;
+    static readonly Color32 HIGH_SPEED_SCORE_COLOR = new(90, 240, 120);
+
+    static readonly WaitForSeconds shortStep = new(0.01f);
+    static readonly WaitForSeconds longStep = new(0.02f);
+
+    GameManager game = null!;
+    int shownSpeed = -1;
+
+    static InGamePlayView() => StaticResets.Register(static () => instance = null);
+
+    protected override void Awake()
+    {
+        game = GameManager.Instance!;
+        countDownScale = countDown?.GetComponent<TweenScale>();
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+        currentTime = Constants.SECONDS_FOR_TIMER;
+    }
+
+    protected override void OnEnable() => EnableDisableAttribute();
+
+    /// <summary>Shows the groups the mode has and starts the refresh routine.</summary>
+    public void EnableDisableAttribute()
+    {
+        int mode = game.currentMode;
+        if (scoreText != null) scoreText.text = "Score";
+        bool isFreeRide = mode == FREE_RIDE;
+        scoreParent?.SetActive(!isFreeRide);
+        distanceParent?.SetActive(!isFreeRide && mode != DAILY_BONUS);
+        highSpeed?.SetActive(!isFreeRide && mode != DAILY_BONUS);
+        if (mode == DAILY_BONUS && scoreText != null) scoreText.text = "Cash";
+        timeParent?.SetActive(IsTimed(mode));
+        carLightAndHorn?.SetActive(game.canPlayerCarHorn || game.canPlayerCarLight);
+        StartRoutine(DisplayCarAttributes());
+    }
+
+    static bool IsTimed(int mode) => mode is TIME_TRIAL or DAILY_BONUS;
+
+    /// <summary>The endless refresh cycle: five waits (six in the timed modes), each at least a frame.</summary>
+    public IEnumerator DisplayCarAttributes()
+    {
+        while (true)
+        {
+            var car = PlayerCar.instance;
+            if (car != null && !game.isGamePause && !game.isGameOver)
+            {
+                ShowSpeed(car.SpeedCalculation());
+                if (game.currentMode != FREE_RIDE)
+                {
+                    yield return longStep;
+                    ShowOppositeDirection(car);
+                    yield return longStep;
+                    LabelNumbers.Show(distanceCovered, car.DistanceCount(), "0.00", " km");
+                    yield return shortStep;
+                    LabelNumbers.Show(currentScore, game.currentMode == DAILY_BONUS ? game.currentScore : car.ScoreCalculation());
+                    yield return shortStep;
+                    ShowHighSpeed(car);
+                    if (IsTimed(game.currentMode))
+                    {
+                        LabelNumbers.Show(time, currentTime, "###.##");
+                        yield return shortStep;
+                    }
+                }
+            }
+            yield return shortStep;
+        }
+    }
+
+    void ShowSpeed(int kmh)
+    {
+        if (kmh == shownSpeed) return;
+        shownSpeed = kmh;
+        LabelNumbers.Show(currentSpeed, kmh, suffix: " km/h");
+        if (speedBar != null) speedBar.value = kmh / SPEEDOMETER_TOP_KMH;
+    }
+
+    void ShowOppositeDirection(PlayerCar car)
+    {
+        if (car.CheckForOppositeDirection() > 0f)
+        {
+            distanceInOppositeDirectionParent?.PlayForward();
+            LabelNumbers.Show(distanceInOppositeDirection, car.CheckForOppositeDirection());
+        }
+        else distanceInOppositeDirectionParent?.PlayReverse();
+    }
+
+    void ShowHighSpeed(PlayerCar car)
+    {
+        if (car.HighSppedDistanceCalculations() > 0f && game.currentMode != DAILY_BONUS)
+        {
+            highSpeedParent?.PlayForward();
+            LabelNumbers.Show(highSpeedDistance, car.HighSppedDistanceCalculations());
+            if (currentScore != null) currentScore.color = HIGH_SPEED_SCORE_COLOR;
+        }
+        else
+        {
+            if (currentScore != null) currentScore.color = SCORE_COLOR;
+            highSpeedParent?.PlayReverse();
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Sound;
+using Lanesplit.Game.Traffic;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.Traffic;
+
+/// <summary>Buses, the truck and police cars start their sound when the rider comes close.</summary>
+public class ProximitySoundTests
+{
+    const float Z = 150f;
+
+    static (TrafficRide, SoundManager) Ride()
+    {
+        var ride = new TrafficRide(mode: 1, started: true);
+        var persistent = new SceneNode("Persistent");
+        ride.engine.KeepAcrossSceneLoads(persistent);
+        var sound = SoundManagerTemplate.Add(persistent);
+        ride.QuietRoad();
+        return (ride, sound);
+    }
+
+    static AudioSource? SourceOf(SoundManager sound, string item) =>
+        OtherCarNames.IsBus(item) ? sound.BusSound : OtherCarNames.IsTruck(item) ? sound.TruckSound : sound.PoliceSound;
+
+    [Theory]
+    [InlineData("OtherBus2", 14f, true)]
+    [InlineData("OtherBus2", 16f, false)]
+    [InlineData("OtherTruck1", 19f, true)]
+    [InlineData("OtherTruck1", 21f, false)]
+    [InlineData("OtherCar12", 59f, true)]
+    [InlineData("OtherCar24", 59f, true)]
+    [InlineData("OtherCar24", 61f, false)]
+    public void TheSound_StartsWhenTheRiderIsWithinReach(string item, float distance, bool starts)
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        ride.Spawn(item, 2f, Z);
+        ride.PlaceRider(2f, Z - distance);
+        ride.game.StepSeconds(0.1f);
+        Assert.Equal(starts, SourceOf(sound, item)!.isPlaying);
+    }
+
+    [Fact]
+    public void ABus_StartsItsSoundAtMostOnceEveryTwoSeconds()
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        ride.Spawn("OtherBus1", 2f, Z);
+        ride.PlaceRider(2f, Z - 10f);
+        ride.game.StepSeconds(0.1f);
+        Assert.True(sound.BusSound!.isPlaying);
+        sound.BusSound.Stop();
+        ride.game.StepSeconds(1.5f);
+        Assert.False(sound.BusSound.isPlaying);
+        ride.game.StepSeconds(0.6f);
+        Assert.True(sound.BusSound.isPlaying);
+    }
+
+    [Fact]
+    public void ABusPassedBeforeItsTwoSecondsAreUp_SoundsAgainInItsNextUse()
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        var bus = ride.Spawn("OtherBus1", 2f, Z);
+        ride.PlaceRider(2f, Z - 10f);
+        ride.game.StepSeconds(0.1f);
+        sound.BusSound!.Stop();
+        ride.engine.pools.Despawn(bus.node);
+        ride.Spawn("OtherBus1", 2f, Z);
+        ride.game.StepSeconds(0.1f);
+        Assert.True(sound.BusSound.isPlaying);
+    }
+
+    [Theory]
+    [InlineData("OtherBus3")]
+    [InlineData("OtherTruck1")]
+    [InlineData("OtherCar12")]
+    public void WhileTheGameOverScreenIsUp_NoSoundStarts(string item)
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        PoliceCarSound.GameOverCheck = true;
+        ride.Spawn(item, 2f, Z);
+        ride.PlaceRider(2f, Z - 5f);
+        ride.game.StepSeconds(0.5f);
+        Assert.False(SourceOf(sound, item)!.isPlaying);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Tests.Rides;
+using Lanesplit.Game.Tests.Support;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.UI;
+
+/// <summary>
+/// The in-ride display is the ride's score ticker: the counters grow by what its refresh routine's
+/// calls add, at its cadence. A bike is held at 150 km/h (its controller off, so nothing else moves
+/// it) and the display shown for whole cycles of the routine.
+/// </summary>
+public class RideCountersCadenceTests
+{
+    const float SPEED = 1.5f;
+    const int CYCLES = 12;
+    const float DT = HeadlessGame.FRAME_SECONDS;
+
+    sealed class HeldBike : IDisposable
+    {
+        public readonly RideSession s = new();
+        public readonly PlayerCar car;
+
+        public HeldBike(int mode, float x)
+        {
+            s.gm.currentMode = mode;
+            s.ui.isSingleWay = mode != 2;
+            var bike = Behaviour.Instantiate(BikeTemplates.BuildBike(0), new Vector3(x, 0f, 0f), Quaternion.Identity);
+            bike.GetComponent<PlayerCarController>()!.enabled = false;
+            car = bike.GetComponent<PlayerCar>()!;
+            s.game.Step();
+            car.forwardSpeed = SPEED;
+        }
+
+        public InGamePlayView ShowFor(int frames)
+        {
+            s.hud.node.SetActive(true);
+            s.game.Step(frames);
+            return s.hud;
+        }
+
+        public void Dispose() => s.Dispose();
+    }
+
+    // Frames per cycle: waits of 0.02, 0.02, 0.01, 0.01 and 0.01 s at 60 fps, one more 0.01 s with a clock.
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(3, 8)]
+    public void AboveHundred_EachCycleScoresTwicePerWholeSpeedUnit_AndCountsTheStretchTwice(int mode, int framesPerCycle)
+    {
+        using var ride = new HeldBike(mode, x: 2f);
+        var hud = ride.ShowFor(CYCLES * framesPerCycle);
+        var gm = ride.s.gm;
+        Assert.Equal(CYCLES * 2f, gm.currentScore);
+        Assert.Equal(CYCLES * DT, gm.totalDistanceCoveredWithTheSpeedOf100KM, 4);
+        Assert.Equal(0f, gm.totalCoveredDistanceInOppositeSide);
+        Assert.Equal("150 km/h", hud.currentSpeed!.text);
+        Assert.Equal("24", hud.currentScore!.text);
+        Assert.Equal(new Color32(90, 240, 120), hud.currentScore.color);
+    }
+
+    [Fact]
+    public void OnTheOncomingSideOfTwoWay_TheScoreDoubles_AndTheStretchIsCountedTwicePerCycle()
+    {
+        using var ride = new HeldBike(mode: 2, x: -6f);
+        var hud = ride.ShowFor(CYCLES * 7);
+        Assert.Equal(CYCLES * 4f, ride.s.gm.currentScore);
+        Assert.Equal(CYCLES * DT, ride.s.gm.totalCoveredDistanceInOppositeSide, 4);
+        Assert.True(hud.distanceInOppositeDirectionParent!.direction > 0);
+    }
+
+    [Fact]
+    public void InFreeRide_OnlyTheSpeedIsMeasured()
+    {
+        using var ride = new HeldBike(mode: 4, x: 2f);
+        var hud = ride.ShowFor(CYCLES * 7);
+        Assert.Equal((0f, 0f), (ride.s.gm.currentScore, ride.s.gm.totalDistanceCoveredWithTheSpeedOf100KM));
+        Assert.Equal("150 km/h", hud.currentSpeed!.text);
+        Assert.False(hud.scoreParent!.activeSelfFlag);
+        Assert.False(hud.distanceParent!.activeSelfFlag);
+        Assert.False(hud.highSpeed!.activeSelfFlag);
+    }
+
+    [Fact]
+    public void InTheDailyBonus_TheCashIsShown_TheScoreIsNotTicked_AndTheStretchIsCountedOncePerCycle()
+    {
+        using var ride = new HeldBike(mode: 5, x: 2f);
+        ride.s.gm.currentScore = 350f;
+        var hud = ride.ShowFor(CYCLES * 8);
+        Assert.Equal(350f, ride.s.gm.currentScore);
+        Assert.Equal("350", hud.currentScore!.text);
+        Assert.Equal("Cash", hud.scoreText!.text);
+        Assert.Equal(CYCLES * DT * 0.5f, ride.s.gm.totalDistanceCoveredWithTheSpeedOf100KM, 4);
+        Assert.False(hud.highSpeed!.activeSelfFlag);
+        Assert.True(hud.timeParent!.activeSelfFlag);
+        Assert.Equal("100", hud.time!.text);
+    }
+
+    [Fact]
+    public void WhilePaused_NothingIsMeasured()
+    {
+        using var ride = new HeldBike(mode: 1, x: 2f);
+        ride.s.gm.isGamePause = true;
+        ride.ShowFor(CYCLES * 7);
+        Assert.Equal((0f, 0f, 0), (ride.s.gm.currentScore, ride.s.gm.totalDistanceCoveredWithTheSpeedOf100KM, ride.s.gm.CurrentSpeedPerKM));
+    }
+}
