@@ -22,6 +22,7 @@ public sealed partial class OtherCarMovement : Behaviour
     /// missile's blast (4 s) hides its vehicle itself before then.</summary>
     const float HALTED_RELEASE_SECONDS = 5f;
     static readonly int GROUND_MASK = LayerMask.Of(TrafficLayers.GROUND);
+    static readonly int TRAFFIC_MASK = LayerMask.Of(TrafficLayers.TRAFFIC);
 
     /// <summary>Forward speed in world units per second.</summary>
     public int speed;
@@ -138,7 +139,7 @@ public sealed partial class OtherCarMovement : Behaviour
     void CheckFront()
     {
         if (speed == 0) return;
-        if (!Physics.Raycast(rayCastPosition.position, rayCastPosition.forward, out var hit, PROBE_REACH)) return;
+        if (!Physics.Raycast(rayCastPosition.position, rayCastPosition.forward, out var hit, PROBE_REACH, TRAFFIC_MASK)) return;
         if (!hit.node.CompareTag("OtherCar")) return;
         var ahead = hit.node.GetComponentInParent<OtherCarMovement>();
         if (ahead != null) ahead.speed = speed + SPEED_UP;

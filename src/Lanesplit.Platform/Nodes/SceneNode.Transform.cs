@@ -10,6 +10,13 @@ public sealed partial class SceneNode
     Matrix4x4 _world = Matrix4x4.Identity;
     Quaternion _worldRotation = Quaternion.Identity;
     bool worldDirty = true;
+    int worldVersion;
+
+    /// <summary>Changes whenever the world transform does; lets caches of world-space data skip a compare.</summary>
+    public int transformVersion
+    {
+        get { RefreshWorld(); return worldVersion; }
+    }
 
     public Vector3 localPosition
     {
@@ -129,5 +136,6 @@ public sealed partial class SceneNode
             _worldRotation = Quaternion.Normalize(parent.rotation * _localRotation);
         }
         worldDirty = false;
+        worldVersion++;
     }
 }

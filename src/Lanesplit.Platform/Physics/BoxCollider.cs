@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Lanesplit.Platform;
 
@@ -10,22 +9,19 @@ public sealed class BoxCollider : Collider
     public Vector3 size = Vector3.One;
 
     // What the cached box was made from; most colliders do not move between steps and queries.
-    [NotCloned] Matrix4x4 boxMatrix;
+    [NotCloned] int boxVersion;
     [NotCloned] Vector3 boxCenter, boxSize;
     [NotCloned] bool hasBox;
 
     internal override void RefreshBox()
     {
+        int version = node.transformVersion;
+        if (hasBox && version == boxVersion && center == boxCenter && size == boxSize) return;
         var m = node.worldMatrix;
-        if (hasBox && center == boxCenter && size == boxSize && SameBits(m, boxMatrix)) return;
         box = OrientedBox.FromLocal(m, center, size);
-        boxMatrix = m;
+        boxVersion = version;
         boxCenter = center;
         boxSize = size;
         hasBox = true;
     }
-
-    // A byte compare is several times cheaper than Matrix4x4's ==, and every collider asks at every step.
-    static bool SameBits(in Matrix4x4 a, in Matrix4x4 b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in b)));
 }
