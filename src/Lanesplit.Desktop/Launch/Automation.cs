@@ -1,16 +1,22 @@
 namespace Lanesplit.Desktop.Launch;
 
-/// <summary>The scripted parts of a run: one screenshot and the quit, each at a time after the first frame.</summary>
+/// <summary>The scripted parts of a run: screenshots, button clicks and the quit, each at a time after the first frame.</summary>
 sealed class Automation(LaunchOptions options)
 {
-    bool shotTaken;
+    int shotsTaken;
+    int clicksDone;
 
-    public string? ScreenshotDue(double elapsed)
-    {
-        if (shotTaken || options.screenshotPath == null || elapsed < options.screenshotAfter) return null;
-        shotTaken = true;
-        return options.screenshotPath;
-    }
+    /// <summary>The next screenshot file whose time has come, or null.</summary>
+    public string? ScreenshotDue(double elapsed) => Next(options.screenshots, ref shotsTaken, elapsed);
+
+    /// <summary>The name of the next button to click whose time has come, or null.</summary>
+    public string? ClickDue(double elapsed) => Next(options.clicks, ref clicksDone, elapsed);
 
     public bool QuitDue(double elapsed) => elapsed >= options.quitAfter;
+
+    static string? Next(List<TimedStep> steps, ref int done, double elapsed)
+    {
+        if (done >= steps.Count || elapsed < steps[done].after) return null;
+        return steps[done++].value;
+    }
 }

@@ -6,7 +6,8 @@ namespace Lanesplit.Desktop.Launch;
 /// <summary>
 /// Reads the program's arguments:
 /// <c>--data &lt;folder&gt;</c>, <c>--seed &lt;n&gt;</c>, <c>--screenshot-after &lt;seconds&gt; &lt;file.png&gt;</c>,
-/// <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>, <c>--uncapped</c>.
+/// <c>--click-after &lt;seconds&gt; &lt;button name&gt;</c>, <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>,
+/// <c>--uncapped</c>. Screenshots and clicks may be given several times; they run in time order.
 /// A bad value or an unknown option is logged and skipped; the program always starts.
 /// </summary>
 static class CommandLine
@@ -18,7 +19,8 @@ static class CommandLine
         ["--data"] = (1, static (o, v) => { o.dataFolder = v[0]; return true; }),
         ["--seed"] = (1, static (o, v) => TryInt(v[0], out int seed) && Set(ref o.seed, seed)),
         ["--screenshot-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && TryPng(v[1], out string? path)
-                                                       && Set(ref o.screenshotAfter, after) && Set(ref o.screenshotPath, path)),
+                                                       && Add(o.screenshots, after, path!)),
+        ["--click-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && v[1].Length > 0 && Add(o.clicks, after, v[1])),
         ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
@@ -45,14 +47,16 @@ static class CommandLine
             i += option.count;
             if (!option.apply(options, values)) Log.Error($"Command line: {name} {string.Join(' ', values)} ignored.");
         }
+        options.screenshots.Sort(static (a, b) => a.after.CompareTo(b.after));
+        options.clicks.Sort(static (a, b) => a.after.CompareTo(b.after));
         WarnAboutOrder(options);
         return options;
     }
 
     static void WarnAboutOrder(LaunchOptions o)
     {
-        if (o.screenshotPath != null && o.quitAfter < o.screenshotAfter)
-            Log.Warning("Command line: --quit-after comes before --screenshot-after; no screenshot will be taken.");
+        if (o.screenshots.Count > 0 && o.quitAfter < o.screenshots[^1].after)
+            Log.Warning("Command line: --quit-after comes before the last --screenshot-after; that screenshot will not be taken.");
     }
 
     static bool TryInt(string text, out int value) =>
@@ -65,6 +69,12 @@ static class CommandLine
     {
         path = Window.Screenshot.SafePngPath(text);
         return path != null;
+    }
+
+    static bool Add(List<TimedStep> steps, double after, string value)
+    {
+        steps.Add(new TimedStep(after, value));
+        return true;
     }
 
     // Assigns only once the whole option has been read, so a bad value leaves the default in place.

@@ -1,14 +1,18 @@
 namespace Lanesplit.Desktop.Launch;
 
+/// <summary>One scripted step of a run: at <paramref name="after"/> seconds after the first frame.</summary>
+sealed record TimedStep(double after, string value);
+
 /// <summary>What the command line asked for. Defaults: the user's data folder, seed 1, a capped frame
 /// rate, the game itself, no automation.</summary>
 sealed class LaunchOptions
 {
     public string? dataFolder;
     public int seed = 1;
-    /// <summary>Seconds after the first frame at which <see cref="screenshotPath"/> is written.</summary>
-    public double screenshotAfter;
-    public string? screenshotPath;
+    /// <summary>Screenshots to write (the value is the file), in the order given.</summary>
+    public readonly List<TimedStep> screenshots = new();
+    /// <summary>Buttons to click by node name, through the UI's own hit path.</summary>
+    public readonly List<TimedStep> clicks = new();
     /// <summary>Seconds after the first frame at which the program closes itself.</summary>
     public double? quitAfter;
     /// <summary>Draw the built-in render test scene instead of the game (measuring, desktop tests).</summary>

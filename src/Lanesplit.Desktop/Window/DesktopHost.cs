@@ -39,6 +39,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         bool focused = focus.Update(engine, window.focused);
         input.Poll(engine.input, dt, focused);
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+        ClickScripted();
         engine.Step(dt);
         sound?.Update();
 
@@ -50,6 +51,12 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         TakeScreenshots();
         Raylib.EndDrawing();
         perf.FrameShown(stats);
+    }
+
+    void ClickScripted()
+    {
+        var name = automation.ClickDue(perf.elapsed);
+        if (name != null) ScriptedClick.Click(engine, name);
     }
 
     void TakeScreenshots()

@@ -12,12 +12,12 @@ public sealed class CommandLineTests
         string shot = Path.Combine(Path.GetTempPath(), "shot.png");
 
         var o = CommandLine.Parse(["--data", "some/folder", "--seed", "42", "--screenshot-after", "2.5", shot,
-            "--quit-after", "4", "--render-test", "--uncapped"]);
+            "--click-after", "1", "Button - Ride", "--quit-after", "4", "--render-test", "--uncapped"]);
 
         Assert.Equal("some/folder", o.dataFolder);
         Assert.Equal(42, o.seed);
-        Assert.Equal(2.5, o.screenshotAfter);
-        Assert.Equal(shot, o.screenshotPath);
+        Assert.Equal(new TimedStep(2.5, shot), Assert.Single(o.screenshots));
+        Assert.Equal(new TimedStep(1, "Button - Ride"), Assert.Single(o.clicks));
         Assert.Equal(4.0, o.quitAfter);
         Assert.True(o.renderTest);
         Assert.False(o.capFrameRate);
@@ -30,7 +30,8 @@ public sealed class CommandLineTests
 
         Assert.Null(o.dataFolder);
         Assert.Equal(1, o.seed);
-        Assert.Null(o.screenshotPath);
+        Assert.Empty(o.screenshots);
+        Assert.Empty(o.clicks);
         Assert.Null(o.quitAfter);
         Assert.False(o.renderTest);
         Assert.True(o.capFrameRate);
@@ -41,6 +42,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--quit-after", "-3" }, "--quit-after -3 ignored")]
     [InlineData(new[] { "--quit-after", "NaN" }, "--quit-after NaN ignored")]
     [InlineData(new[] { "--screenshot-after", "soon", "a.png" }, "--screenshot-after soon a.png ignored")]
+    [InlineData(new[] { "--click-after", "later", "Button" }, "--click-after later Button ignored")]
     [InlineData(new[] { "--seed" }, "--seed needs 1 value(s)")]
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
     public void A_bad_argument_is_logged_and_the_defaults_stay(string[] args, string logged)
@@ -52,7 +54,7 @@ public sealed class CommandLineTests
         Assert.True(Log.Entries.Any(e => e.message.Contains(logged)), logged);
         Assert.Equal(1, o.seed);
         Assert.Null(o.quitAfter);
-        Assert.Null(o.screenshotPath);
+        Assert.Empty(o.screenshots);
     }
 
     [Fact]
@@ -63,7 +65,7 @@ public sealed class CommandLineTests
 
         var o = CommandLine.Parse(["--screenshot-after", "1", relative]);
 
-        Assert.Equal(Path.GetFullPath(relative) + ".png", o.screenshotPath);
+        Assert.Equal(Path.GetFullPath(relative) + ".png", Assert.Single(o.screenshots).value);
         Assert.True(Log.Contains(LogLevel.Warning, "does not end in .png"));
     }
 
@@ -74,7 +76,7 @@ public sealed class CommandLineTests
 
         var o = CommandLine.Parse(["--screenshot-after", "1", Path.GetTempPath()]);
 
-        Assert.Null(o.screenshotPath);
+        Assert.Empty(o.screenshots);
         Assert.True(Log.Contains(LogLevel.Error, "is a folder"));
     }
 
@@ -85,6 +87,16 @@ public sealed class CommandLineTests
 
         CommandLine.Parse(["--screenshot-after", "5", "a.png", "--quit-after", "2"]);
 
-        Assert.True(Log.Contains(LogLevel.Warning, "no screenshot will be taken"));
+        Assert.True(Log.Contains(LogLevel.Warning, "will not be taken"));
+    }
+
+    [Fact]
+    public void Several_screenshots_and_clicks_run_in_time_order()
+    {
+        var o = CommandLine.Parse(["--screenshot-after", "9", "late.png", "--screenshot-after", "2", "early.png",
+            "--click-after", "5", "B", "--click-after", "1", "A"]);
+
+        Assert.Equal(new[] { 2.0, 9.0 }, o.screenshots.Select(s => s.after));
+        Assert.Equal(new[] { "A", "B" }, o.clicks.Select(c => c.value));
     }
 }

@@ -26,4 +26,17 @@ public static class ScreenshotCheck
             }
         return count == 0 ? null : sum / (double)count;
     }
+
+    /// <summary>The share of pixels in a rectangle (left, top inclusive; right, bottom exclusive) that match.</summary>
+    public static double Share(PngImage image, int left, int top, int right, int bottom, Func<int, int, int, bool> matches)
+    {
+        long hits = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = left; x < right; x++)
+            {
+                int c = image.Rgb(x, y);
+                if (matches((c >> 16) & 255, (c >> 8) & 255, c & 255)) hits++;
+            }
+        return hits / (double)((right - left) * (bottom - top));
+    }
 }
