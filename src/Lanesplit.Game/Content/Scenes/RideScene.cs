@@ -30,7 +30,9 @@ public static class RideScene
     {
         var look = environment.look;
         AddSun(look);
-        new SceneNode(INPUT_NAME).AddComponent<InputManager>();
+        var input = new SceneNode(INPUT_NAME);
+        input.AddComponent<InputManager>();
+        input.AddComponent<RideKeys>();
         RoadBuilder.Build(environment.index);
         AddCamera(look);
     }

@@ -1,0 +1,84 @@
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Sound;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>
+/// The ride's pedal and light-and-horn controls: presses become the bike's flags, lamps and sounds. The
+/// keyboard presses and releases them like the on-screen buttons a finger would.
+/// </summary>
+public sealed partial class UIManager
+{
+    const float PRESSED_SCALE = 0.9f;
+    const float RELEASED_SCALE = 1.111f;
+    const int DAILY_BONUS = 5;
+
+    public void OnSpeed()
+    {
+        ScaleTagged("Speed", PRESSED_SCALE);
+        var car = PlayerCar.instance;
+        if (car != null && car.maxForwardSpeed > car.forwardSpeed) PlayerCarController.isCarAccelerate = true;
+    }
+
+    public void OnSpeedRelease()
+    {
+        ScaleTagged("Speed", RELEASED_SCALE);
+        PlayerCarController.isCarAccelerate = false;
+    }
+
+    public void OnBrake()
+    {
+        PlayerCarController.instance?.brakeLights?.SetActive(true);
+        ScaleTagged("Brake", PRESSED_SCALE);
+        PlayerCarController.isBrake = true;
+        var car = PlayerCar.instance;
+        if (car != null && game.isCarRunningAbove100kmSpeed && !game.isGamePause)
+            StartRoutine(car.TyreSkid(car.leftTyreSkid, car.rightTyreSkid));
+        if (game.isGameStart) SoundManager.instance?.CarBreakSound();
+    }
+
+    public void OnBrakeRelease()
+    {
+        PlayerCarController.isBrake = false;
+        PlayerCarController.instance?.brakeLights?.SetActive(false);
+        ScaleTagged("Brake", RELEASED_SCALE);
+    }
+
+    public void OnLight()
+    {
+        var bike = PlayerCarController.instance;
+        if (bike == null) return;
+        if (game.currentMode == DAILY_BONUS)
+        {
+            ToggleSiren(bike);
+            return;
+        }
+        if (game.canPlayerCarLight) bike.headLight?.SetActive(true);
+        if (game.canPlayerCarHorn) SoundManager.instance?.PlayCarHorn(true);
+        bike.isHorn = true;
+    }
+
+    public void OnLightRelease()
+    {
+        var bike = PlayerCarController.instance;
+        if (bike == null || game.currentMode == DAILY_BONUS) return;
+        if (game.canPlayerCarLight) bike.headLight?.SetActive(false);
+        bike.isHorn = false;
+        SoundManager.instance?.PlayCarHorn(false);
+    }
+
+    void ToggleSiren(PlayerCarController bike)
+    {
+        bike.isHorn = !bike.isHorn;
+        if (game.canPlayerCarHorn) SoundManager.instance?.PlayAmbulanceSiren(bike.isHorn);
+        if (game.canPlayerCarLight) bike.ambulanceLights?.SetActive(bike.isHorn);
+    }
+
+    void ScaleTagged(string tag, float factor)
+    {
+        var pedal = engine.FindWithTag(tag);
+        if (pedal != null) pedal.localScale *= factor;
+    }
+}
