@@ -3,6 +3,7 @@ using Lanesplit.Game.Content.Models;
 using Lanesplit.Game.Content.Textures;
 using Lanesplit.Platform;
 using Raylib_cs;
+using BlendMode = Raylib_cs.BlendMode;
 using CameraProjection = Raylib_cs.CameraProjection;
 using Material = Raylib_cs.Material;
 

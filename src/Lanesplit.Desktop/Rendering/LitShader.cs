@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Platform;
 using Raylib_cs;
+using BlendMode = Lanesplit.Platform.BlendMode;
 using Material = Lanesplit.Platform.Material;
 
 namespace Lanesplit.Desktop.Rendering;
@@ -13,14 +14,14 @@ sealed unsafe class LitShader : IDisposable
 {
     enum Uniform
     {
-        tint, blended, emissive, sunDirection, sunColor, ambientColor, viewPosition, fogColor, fogRange,
+        tint, blended, multiplied, emissive, sunDirection, sunColor, ambientColor, viewPosition, fogColor, fogRange,
         pointCount, pointPosition, pointColor, spotDirection,
     }
 
     public Shader shader { get; }
     readonly int[] locations = new int[Enum.GetValues<Uniform>().Length];
     Vector4 lastTint;
-    float lastBlended = -1f, lastEmissive = -1f;
+    float lastBlended = -1f, lastMultiplied = -1f, lastEmissive = -1f;
 
     LitShader(Shader shader)
     {
@@ -59,7 +60,8 @@ sealed unsafe class LitShader : IDisposable
             lastTint = material.color;
             Set(Uniform.tint, lastTint, ShaderUniformDataType.Vec4);
         }
-        SetFlag(Uniform.blended, material.transparent, ref lastBlended);
+        SetFlag(Uniform.blended, material.blend == BlendMode.Alpha, ref lastBlended);
+        SetFlag(Uniform.multiplied, material.blend == BlendMode.Multiply, ref lastMultiplied);
         SetFlag(Uniform.emissive, material.emissive, ref lastEmissive);
     }
 

@@ -65,6 +65,7 @@ static class LitShaderSource
         uniform sampler2D texture0;
         uniform vec4 tint;           // material colour; may exceed 1
         uniform float blended;       // 1: alpha counts (transparent materials)
+        uniform float multiplied;    // 1: the colour multiplies what is behind (ground shadows)
         uniform vec3 viewPosition;
         uniform vec4 fogColor;       // a = 1 with fog on
         uniform vec2 fogRange;       // start, end
@@ -76,7 +77,11 @@ static class LitShaderSource
             vec4 base = texture(texture0, fragTexCoord) * fragColor * tint;
             float dist = length(fragPosition - viewPosition);
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a;
-            finalColor = vec4(mix(base.rgb * fragLight, fogColor.rgb, fog), mix(1.0, clamp(base.a, 0.0, 1.0), blended));
+            float alpha = clamp(base.a, 0.0, 1.0);
+            // A multiplying surface fades towards white, which leaves the picture as it is, in fog and by its alpha.
+            vec3 rgb = mix(base.rgb * fragLight, mix(fogColor.rgb, vec3(1.0), multiplied), fog);
+            rgb = mix(rgb, mix(vec3(1.0), rgb, alpha), multiplied);
+            finalColor = vec4(rgb, mix(1.0, alpha, blended));
         }
         """;
 }

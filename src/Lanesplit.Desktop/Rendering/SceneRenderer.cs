@@ -1,15 +1,17 @@
 using System.Numerics;
 using Lanesplit.Platform;
 using Raylib_cs;
+using BlendMode = Lanesplit.Platform.BlendMode;
 using CameraProjection = Lanesplit.Platform.CameraProjection;
+using RlBlendMode = Raylib_cs.BlendMode;
 using RlMaterial = Raylib_cs.Material;
 
 namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: clears to the main camera's sky, draws every visible renderer with one DrawMesh each
-/// (opaque ones nearest first so software GL rejects hidden pixels early, then transparent ones farthest
-/// first), then the particles. Counts draw calls and triangles for the overlay and the log.
+/// (opaque ones nearest first so software GL rejects hidden pixels early, then multiplying ones such as
+/// ground shadows, then alpha blended ones farthest first; neither blend writes depth), then the particles. Counts draw calls and triangles for the overlay and the log.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -24,6 +26,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly GpuCache<TextureData, Texture2D> textures = new(TextureUpload.Upload, Raylib.UnloadTexture);
     readonly FrameLights lights = new();
     readonly DrawQueue opaque = new();
+    readonly DrawQueue multiplied = new();
     readonly DrawQueue blended = new();
     readonly ParticleDrawer particles = new();
     readonly RlMaterial surface;
@@ -60,6 +63,7 @@ sealed unsafe class SceneRenderer : IDisposable
         Collect(registry.renderers, frustum, camera.node.position);
         DrawAll(opaque);
         Rlgl.DisableDepthMask();
+        DrawMultiplied();
         DrawAll(blended);
         Rlgl.EnableDepthMask();
         int particleCount = particles.Draw(registry.emitters, camera);
@@ -89,6 +93,7 @@ sealed unsafe class SceneRenderer : IDisposable
     void Collect(LiveList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye)
     {
         opaque.Clear();
+        multiplied.Clear();
         blended.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -102,11 +107,29 @@ sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             float distance = Vector3.DistanceSquared(Vector3.Transform(mesh.Bounds.Center, world), eye);
-            if (renderer.sharedMaterial.transparent) blended.Add(renderer, -distance);
-            else opaque.Add(renderer, distance);
+            Queue(renderer, distance);
         }
         opaque.Sort();
         blended.Sort();
+    }
+
+    // Multiplying is order-free, so only the other two passes sort.
+    void Queue(MeshRenderer renderer, float distance)
+    {
+        switch (renderer.sharedMaterial.blend)
+        {
+            case BlendMode.Alpha: blended.Add(renderer, -distance); break;
+            case BlendMode.Multiply: multiplied.Add(renderer, 0f); break;
+            default: opaque.Add(renderer, distance); break;
+        }
+    }
+
+    void DrawMultiplied()
+    {
+        if (multiplied.Count == 0) return;
+        Raylib.BeginBlendMode(RlBlendMode.Multiplied);
+        DrawAll(multiplied);
+        Raylib.EndBlendMode();
     }
 
     void DrawAll(DrawQueue queue)

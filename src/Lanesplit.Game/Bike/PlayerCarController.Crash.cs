@@ -1,4 +1,6 @@
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Combat;
+using Lanesplit.Game.Content.Animations;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;
@@ -15,6 +17,7 @@ public sealed partial class PlayerCarController
         if (!IsTraffic(collision)) return;
         StopAllAnim = true;
         SwapEndTyres(showOpen: true);
+        AnimController.instance?.animationPlayer?.Play(RiderClips.DIE);
         sound?.PlayGameOverSound();
         if (game.currentMode is 1 or 2) CollideCarInMode_1_2(collision.collider);
         else CollideCarInMode_3_4_5(collision.collider);

@@ -16,6 +16,9 @@ public sealed class AnimController : Behaviour
     /// <summary>The kill window of an attack is open; traffic reads it when a "Punch" collider touches it.</summary>
     public bool IsKillingAnimationPlaying;
 
+    /// <summary>The rider's animation player; the bike plays "Die" on it when it crashes.</summary>
+    public AnimationPlayer? animationPlayer;
+
     static readonly WaitForSeconds countDownRetry = new(0.5f);
 
     static AnimController() => StaticResets.Register(static () => instance = null);

@@ -4,20 +4,31 @@ namespace Lanesplit.Platform;
 
 /// <summary>
 /// How a surface looks: a colour that tints the mesh's vertex colours (channels may exceed 1 to brighten),
-/// an optional main texture, and whether lights and shade apply. One material may be shared by many
-/// renderers; a change shows on all of them.
+/// an optional main texture, whether lights and shade apply, and how it blends with what is behind it.
+/// One material may be shared by many renderers; a change shows on all of them.
 /// </summary>
 public sealed class Material
 {
     public string name;
-    /// <summary>Red, green, blue, alpha tint. Alpha only matters for a transparent material.</summary>
+    /// <summary>Red, green, blue, alpha tint. Alpha only matters for a blended material.</summary>
     public Vector4 color = Vector4.One;
     /// <summary>Multiplies the colour; cached by reference on the desktop, so paint a texture before its first use.</summary>
     public TextureData? mainTexture;
     /// <summary>Shown at full colour whatever the lights: lamps, lit windows. Fog still applies.</summary>
     public bool emissive;
-    /// <summary>Alpha blended and drawn after the opaque surfaces, farthest first: shadows, skid marks.</summary>
-    public bool transparent;
+    public BlendMode blend;
+
+    /// <summary>Alpha blended: the same as <see cref="blend"/> = <see cref="BlendMode.Alpha"/>. Clearing it makes
+    /// an alpha material opaque and leaves other blends as they are.</summary>
+    public bool transparent
+    {
+        get => blend == BlendMode.Alpha;
+        set
+        {
+            if (value) blend = BlendMode.Alpha;
+            else if (blend == BlendMode.Alpha) blend = BlendMode.Opaque;
+        }
+    }
 
     public Material(string name = "") => this.name = name;
 
@@ -28,7 +39,7 @@ public sealed class Material
         color = source.color;
         mainTexture = source.mainTexture;
         emissive = source.emissive;
-        transparent = source.transparent;
+        blend = source.blend;
     }
 
     public override string ToString() => $"{name} (Material)";

@@ -1,3 +1,6 @@
+using Lanesplit.Game.Combat;
+using Lanesplit.Game.Content.Animations;
+using Lanesplit.Game.Content.Models;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
@@ -40,6 +43,22 @@ public class CrashTests : RideFixture
         Assert.Equal(1, gameOverSignals);
         Assert.Equal(at, bike.position);
         Assert.Equal(speed, car.forwardSpeed);
+    }
+
+    [Fact]
+    public void ACrash_ThrowsTheRiderOff_WithTheDieClip()
+    {
+        var rider = AnimController.instance!.animationPlayer!;
+        var hips = rider.node.Find(RiderModel.HIPS)!;
+        var seat = hips.localPosition;
+        Assert.False(rider.isPlaying);
+
+        new TestTraffic().Vehicle(bike.position.X, bike.position.Z + 0.5f);
+        game.Step(3);
+        Assert.True(rider.IsPlaying(RiderClips.DIE));
+        game.StepSeconds(2f);
+        Assert.True(rider.IsPlaying(RiderClips.DIE));
+        Assert.True(hips.localPosition.Z > seat.Z + 2f, "the rider lands ahead of the bike");
     }
 
     [Fact]

@@ -46,13 +46,14 @@ internal static class RideEffects
         return smoke;
     }
 
-    /// <summary>The disc stretched to the vehicle's footprint; its colour is tinted by <see cref="PlayerShadow"/>.</summary>
+    /// <summary>The disc stretched to the vehicle's footprint, unlit and multiplying so it darkens the road;
+    /// its colour is tinted by <see cref="PlayerShadow"/>.</summary>
     public static SceneNode AddShadow(SceneNode root, PlayerVehicleModel model)
     {
         var footprint = model.Collider;
         var shadow = Child(root, "Shadow", footprint.Center with { Y = 0f });
         shadow.localScale = new Vector3(footprint.Extents.X * 1.3f, 1f, footprint.Extents.Z * 1.1f);
-        Mesh(shadow, EffectMeshes.BlobShadow, new Material("Shadow") { transparent = true });
+        Mesh(shadow, EffectMeshes.BlobShadow, new Material("Shadow") { blend = BlendMode.Multiply, emissive = true });
         return shadow;
     }
 }

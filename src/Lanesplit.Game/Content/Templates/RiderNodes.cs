@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Combat;
+using Lanesplit.Game.Content.Animations;
 using Lanesplit.Game.Content.Models;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
@@ -15,7 +16,7 @@ internal static class RiderNodes
     public static SceneNode Add(SceneNode parent, RiderModel rider, Vector3 origin, Material material)
     {
         var root = Child(parent, RIDER, origin);
-        root.AddComponent<AnimController>();
+        root.AddComponent<AnimController>().animationPlayer = RiderClips.Attach(root, rider);
         var nodes = new Dictionary<string, SceneNode>(StringComparer.Ordinal);
         foreach (var part in rider.Parts)
         {

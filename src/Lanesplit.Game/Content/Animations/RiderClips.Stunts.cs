@@ -1,0 +1,38 @@
+using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform;
+using static Lanesplit.Game.Content.Models.RiderModel;
+
+namespace Lanesplit.Game.Content.Animations;
+
+// Stunts the rider shows off every so often.
+public static partial class RiderClips
+{
+    // Stands up on the pegs, arms spread wide, sways, and sits back down.
+    static AnimationClip StuntStandOnBike(RiderModel rider)
+    {
+        var b = new RiderClipBuilder(rider, STUNT_STAND_ON_BIKE, 3f, WrapMode.Once);
+        float up = -b.lean * 0.7f;
+        return b
+            .ShiftHips((0f, 0, 0, 0), (0.6f, 0, 0.3f, -0.05f), (2.3f, 0, 0.3f, -0.05f), (3f, 0, 0, 0))
+            .Turn(TORSO, (0f, 0, 0, 0), (0.6f, up, 0, 0), (1.4f, up, 0, 3), (2f, up, 0, -3), (2.3f, up, 0, 0), (3f, 0, 0, 0))
+            .Turn(HEAD, (0f, 0, 0, 0), (0.8f, -10, 0, 0), (2.2f, -10, 0, 0), (3f, 0, 0, 0))
+            .TurnPair(UPPER_LEG_RIGHT, UPPER_LEG_LEFT, (0f, 0, 0, 0), (0.6f, 45, 0, 0), (2.3f, 45, 0, 0), (3f, 0, 0, 0))
+            .TurnPair(LOWER_LEG_RIGHT, LOWER_LEG_LEFT, (0f, 0, 0, 0), (0.6f, -50, 0, 0), (2.3f, -50, 0, 0), (3f, 0, 0, 0))
+            .TurnPair(UPPER_ARM_RIGHT, UPPER_ARM_LEFT, (0f, 0, 0, 0), (0.8f, -20, 0, 70), (2.2f, -20, 0, 70), (3f, 0, 0, 0))
+            .clip;
+    }
+
+    // Leans far back, pulling on the bars as for a wheelie, eyes on the road.
+    static AnimationClip StuntBikeUp(RiderModel rider)
+    {
+        var b = new RiderClipBuilder(rider, STUNT_BIKE_UP, 2.4f, WrapMode.Once);
+        return b
+            .ShiftHips((0f, 0, 0, 0), (0.5f, 0, 0, -0.08f), (1.8f, 0, 0, -0.08f), (2.4f, 0, 0, 0))
+            .Turn(HIPS, (0f, 0, 0, 0), (0.5f, -8, 0, 0), (1.8f, -8, 0, 0), (2.4f, 0, 0, 0))
+            .Turn(TORSO, (0f, 0, 0, 0), (0.5f, -b.lean, 0, 0), (1.8f, -b.lean - 8, 0, 0), (2.4f, 0, 0, 0))
+            .Turn(HEAD, (0f, 0, 0, 0), (0.5f, 15, 0, 0), (1.8f, 18, 0, 0), (2.4f, 0, 0, 0))
+            .TurnPair(UPPER_ARM_RIGHT, UPPER_ARM_LEFT, (0f, 0, 0, 0), (0.5f, b.lean * 0.8f, 0, 0), (1.8f, b.lean * 0.8f + 8, 0, 0), (2.4f, 0, 0, 0))
+            .TurnPair(LOWER_ARM_RIGHT, LOWER_ARM_LEFT, (0f, 0, 0, 0), (0.5f, -15, 0, 0), (1.8f, -15, 0, 0), (2.4f, 0, 0, 0))
+            .clip;
+    }
+}
