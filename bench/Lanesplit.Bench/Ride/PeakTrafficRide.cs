@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanesplit.Game;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
@@ -7,17 +8,29 @@ using Lanesplit.Platform;
 namespace Lanesplit.Bench.Ride;
 
 /// <summary>
-/// A ride held at peak traffic: past 12 km every wave is 7 or 8 vehicles in rows, and at top speed two
-/// waves are in flight at once. The bike's colliders are off so the ride never ends.
+/// A ride held past 12 km, where every wave is 7 or 8 vehicles in rows, with the bike at a fixed speed.
+/// The distance counter measures from the bike's start point, so that point is moved 13 km back.
+/// The bike's colliders are off so the ride never ends.
 /// </summary>
+/// <remarks>
+/// How much traffic is in flight depends on the bike's speed: a vehicle raises the speed of the one just
+/// ahead to its own + 2, so chains of vehicles reach 100 units a second and more. A bike faster than those
+/// passes every wave: at 210 km/h (105 units a second) about two waves are in flight, 11 to 15 vehicles.
+/// A slower bike is outrun by the chains, which stay until they leave the road far ahead: at 150 km/h the
+/// pool of 81 is nearly always full.
+/// </remarks>
 internal sealed class PeakTrafficRide : IDisposable
 {
     const float FRAME = 1f / 60f;
+    /// <summary>13 km at 2000 units to the kilometre.</summary>
+    const float DISTANCE_AHEAD = 26_000f;
+    /// <summary>Enough for either steady state: the two-wave one settles in seconds, the full pool in about 30 s.</summary>
+    const int SETTLE_FRAMES = 60 * 60;
     readonly string dataFolder = Path.Combine(Path.GetTempPath(), "lanesplit-bench", Guid.NewGuid().ToString("N"));
 
     public Lanesplit.Platform.Engine engine { get; }
 
-    public PeakTrafficRide(int environment)
+    public PeakTrafficRide(int environment, int riderKmh)
     {
         engine = GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = 3 });
         engine.Step(FRAME);
@@ -25,12 +38,21 @@ internal sealed class PeakTrafficRide : IDisposable
         var game = GameManager.Instance!;
         for (int i = 0; i < 60 * 30 && !game.isGameStart; i++) engine.Step(FRAME);
         if (!game.isGameStart) throw new InvalidOperationException("the ride did not start");
-        game.totalDistanceCovered = 13f;
-        foreach (var box in PlayerCar.instance!.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
-        for (int i = 0; i < 60 * 20; i++) engine.Step(FRAME); // top speed, waves of rows in flight
+        HoldBike(PlayerCar.instance!, riderKmh / 100f);
+        for (int i = 0; i < SETTLE_FRAMES; i++) engine.Step(FRAME);
+    }
+
+    static void HoldBike(PlayerCar bike, float speed)
+    {
+        bike.originCarPos -= new Vector3(0f, 0f, DISTANCE_AHEAD);
+        bike.maxForwardSpeed = speed;
+        bike.forwardSpeed = speed;
+        foreach (var box in bike.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
     }
 
     public int ActiveVehicles() => engine.pools.Get("OtherCars")?.ActiveCount() ?? 0;
+
+    public float DistanceKm() => GameManager.Instance!.totalDistanceCovered;
 
     public void Step() => engine.Step(FRAME);
 

@@ -34,7 +34,7 @@ internal sealed class TextPainter(UIFonts fonts)
     public void Draw(UILabel label, ScreenBox where)
     {
         px = label.fontSize * where.pixelScale;
-        if (px < 1f || label.drawColor.A == 0 || label.text.Length == 0) return;
+        if (px < 1f || label.drawColor.A == 0 || label.characters.IsEmpty) return;
         face = fonts.For(label.bold);
         box = where;
         align = label.alignment;
@@ -86,7 +86,7 @@ internal sealed class TextPainter(UIFonts fonts)
     void Collect(UILabel label, float scale)
     {
         glyphs.Clear();
-        string text = label.text;
+        var text = label.characters;
         var runs = label.runs;
         for (int r = 0; r < runs.Count; r++)
         {
@@ -96,7 +96,7 @@ internal sealed class TextPainter(UIFonts fonts)
             for (int i = run.start; i < end; i++)
             {
                 int cp = text[i];
-                if (char.IsHighSurrogate(text, i) && i + 1 < end && char.IsLowSurrogate(text, i + 1)) cp = char.ConvertToUtf32(text[i], text[++i]);
+                if (char.IsHighSurrogate(text[i]) && i + 1 < end && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(text[i], text[++i]);
                 float advance = cp == '\n' ? 0f : face.Advance(cp) * scale;
                 glyphs.Add(new Glyph { codepoint = cp, color = color, advance = advance });
             }

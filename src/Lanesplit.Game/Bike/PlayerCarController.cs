@@ -48,6 +48,7 @@ public sealed partial class PlayerCarController : Behaviour
     PlayerCar car = null!;
     PlayerCarManeuvering steering = null!;
     GameManager game = null!;
+    [NotCloned] GameSignals.OnGameOver? gameOverHandler;
 
     static readonly WaitForSeconds startTyresTime = new(4f);
 
@@ -70,15 +71,16 @@ public sealed partial class PlayerCarController : Behaviour
         car = GetComponent<PlayerCar>()!;
         steering = forwardVector.GetComponent<PlayerCarManeuvering>()!;
         game = GameManager.Instance!;
+        gameOverHandler = OnGameOver;
     }
 
     protected override void OnEnable()
     {
         isBrake = false;
-        GameSignals.onGameOver += OnGameOver;
+        GameSignals.onGameOver += gameOverHandler;
     }
 
-    protected override void OnDisable() => GameSignals.onGameOver -= OnGameOver;
+    protected override void OnDisable() => GameSignals.onGameOver -= gameOverHandler;
 
     protected override void Start() => StartRoutine(StartTheCar());
 

@@ -36,7 +36,7 @@ public sealed partial class OtherCarMovement : Behaviour
     public SceneNode? leftIndicatorOfAICar;
     public SceneNode? rightIndicatorOfAICar;
     public SceneNode? brakeLight;
-    /// <summary>Wheels the vehicle turns itself; entries may be empty.</summary>
+    /// <summary>Wheels the vehicle turns itself, children of its root; entries may be empty.</summary>
     public SceneNode?[] carTyres = [];
     public int tyreRotationDirection = 1;
     /// <summary>Halted by a knocked-out rider or a missile: the vehicle does nothing each frame.</summary>
@@ -124,12 +124,13 @@ public sealed partial class OtherCarMovement : Behaviour
         float step = speed * Time.deltaTime;
         thisTransform.position += thisTransform.forward * step;
         if (carTyres.Length == 0) return;
-        var axis = thisTransform.right * tyreRotationDirection;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), step * TYRE_DEGREES_PER_UNIT * MathF.PI / 180f);
+        // The vehicle's right axis is its x axis, so a wheel on the root turns about x in its parent's space:
+        // the same turn as in world space, without computing any world transform.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX * tyreRotationDirection, step * TYRE_DEGREES_PER_UNIT * MathF.PI / 180f);
         for (int i = 0; i < carTyres.Length; i++)
         {
             var tyre = carTyres[i];
-            if (tyre != null) tyre.rotation = turn * tyre.rotation;
+            if (tyre != null) tyre.localRotation = turn * tyre.localRotation;
         }
     }
 

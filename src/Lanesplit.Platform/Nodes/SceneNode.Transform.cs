@@ -11,6 +11,8 @@ public sealed partial class SceneNode
     Quaternion _worldRotation = Quaternion.Identity;
     bool worldDirty = true;
     int worldVersion;
+    /// <summary>Colliders on this node that are in a physics world; they hear when the node moves.</summary>
+    internal List<Collider>? liveColliders;
 
     /// <summary>Changes whenever the world transform does; lets caches of world-space data skip a compare.</summary>
     public int transformVersion
@@ -117,14 +119,15 @@ public sealed partial class SceneNode
     {
         if (worldDirty) return; // a dirty node's whole subtree is dirty already
         worldDirty = true;
+        if (liveColliders != null)
+            for (int i = 0; i < liveColliders.Count; i++) liveColliders[i].MarkMoved();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     void RefreshWorld()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(_localPosition);
+        var local = LocalMatrix();
         if (parent == null)
         {
             _world = local;
@@ -137,5 +140,20 @@ public sealed partial class SceneNode
         }
         worldDirty = false;
         worldVersion++;
+    }
+
+    // Scale × rotation × translation, written out: the scale only stretches the rotation's rows and the
+    // translation only fills the last row, so no matrix product is needed (the result is the same).
+    Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+        {
+            m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
+            m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
+            m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
+        }
+        m.Translation = _localPosition;
+        return m;
     }
 }

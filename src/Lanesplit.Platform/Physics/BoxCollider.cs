@@ -5,23 +5,37 @@ namespace Lanesplit.Platform;
 /// <summary>A box of <see cref="size"/> around <see cref="center"/>, both in the node's space (its scale applies).</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 center;
-    public Vector3 size = Vector3.One;
+    Vector3 _center;
+    Vector3 _size = Vector3.One;
 
-    // What the cached box was made from; most colliders do not move between steps and queries.
+    // The transform version the cached box was made at; most colliders do not move between steps and queries.
     [NotCloned] int boxVersion;
-    [NotCloned] Vector3 boxCenter, boxSize;
     [NotCloned] bool hasBox;
+
+    public Vector3 center
+    {
+        get => _center;
+        set { _center = value; BoxChanged(); }
+    }
+
+    public Vector3 size
+    {
+        get => _size;
+        set { _size = value; BoxChanged(); }
+    }
+
+    void BoxChanged()
+    {
+        hasBox = false;
+        MarkMoved();
+    }
 
     internal override void RefreshBox()
     {
         int version = node.transformVersion;
-        if (hasBox && version == boxVersion && center == boxCenter && size == boxSize) return;
-        var m = node.worldMatrix;
-        box = OrientedBox.FromLocal(m, center, size);
+        if (hasBox && version == boxVersion) return;
+        box = OrientedBox.FromLocal(node.worldMatrix, _center, _size);
         boxVersion = version;
-        boxCenter = center;
-        boxSize = size;
         hasBox = true;
     }
 }

@@ -16,12 +16,20 @@ public abstract class Collider : Component
     // Taken at each step, so re-parenting or a body added later is seen.
     [NotCloned] internal Rigidbody? body;
     [NotCloned] internal int layer;
+    // Where it sits in the world's sweep, its place there as of the last step, and whether its stored
+    // bounds there are out of date.
+    [NotCloned] internal int sweepIndex = -1;
+    [NotCloned] internal int sweepRank;
+    [NotCloned] internal bool boxStale;
 
     /// <summary>The body this collider belongs to, or null for a static collider.</summary>
     public Rigidbody? attachedRigidbody => Rigidbody.Of(node);
 
     /// <summary>Brings <see cref="box"/> up to the node's current world transform.</summary>
     internal abstract void RefreshBox();
+
+    /// <summary>The node moved or the box changed: queries must not trust the bounds the world stored.</summary>
+    internal void MarkMoved() => world?.MarkStale(this);
 
     internal void RefreshForStep()
     {

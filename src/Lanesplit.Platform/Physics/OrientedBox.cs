@@ -43,11 +43,6 @@ internal readonly partial struct OrientedBox
 
     static Vector3 Unit(Vector3 v, float length) => length > 0f ? v / length : Vector3.Zero;
 
-    public bool BoundsOverlap(Vector3 otherMin, Vector3 otherMax) =>
-        min.X <= otherMax.X && otherMin.X <= max.X &&
-        min.Y <= otherMax.Y && otherMin.Y <= max.Y &&
-        min.Z <= otherMax.Z && otherMin.Z <= max.Z;
-
     /// <summary>The point of the box (surface or inside) nearest to <paramref name="p"/>.</summary>
     public Vector3 ClosestPoint(Vector3 p)
     {

@@ -11,7 +11,8 @@ public sealed partial class PhysicsWorld
     /// The nearest collider that a ray enters within <paramref name="maxDistance"/>, among the colliders on
     /// layers of <paramref name="layerMask"/>. A ray that starts inside a box does not hit that box. Triggers
     /// (the game's proximity volumes) are skipped unless <paramref name="hitTriggers"/> is set.
-    /// Colliders are tested where their nodes are now, not where the last step saw them.
+    /// Colliders are tested where their nodes are now, not where the last step saw them; of two hits at the
+    /// same distance, the box that came first along z at the last step wins.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, bool hitTriggers = false)
@@ -19,27 +20,14 @@ public sealed partial class PhysicsWorld
         hit = default;
         float length = direction.Length();
         if (!(length > 0f) || !(maxDistance >= 0f)) return false;
-        var dir = direction / length;
-        float reach = MathF.Min(maxDistance, FAR);
-        var end = origin + dir * reach;
-        var lo = Vector3.Min(origin, end);
-        var hi = Vector3.Max(origin, end);
-        Collider? nearest = null;
-        float nearestDistance = reach;
-        for (int i = 0; i < sweep.count; i++)
-        {
-            var c = sweep[i];
-            if (!LayerMask.Contains(layerMask, c.node.layer) || (c.isTrigger && !hitTriggers)) continue;
-            c.RefreshBox();
-            if (!c.box.BoundsOverlap(lo, hi)) continue;
-            if (c.box.RayEntry(origin, dir, nearestDistance, out float d) && (nearest == null || d < nearestDistance))
-            {
-                nearest = c;
-                nearestDistance = d;
-            }
-        }
-        if (nearest == null) return false;
-        hit = new RaycastHit(nearest, nearest.node, nearest.attachedRigidbody?.node, origin + dir * nearestDistance, nearestDistance);
+        var ray = new Ray(origin, direction / length, MathF.Min(maxDistance, FAR), layerMask, hitTriggers);
+        sweep.RefreshStale();
+        var (first, end) = sweep.Span(ray.min.Z, ray.max.Z);
+        for (int i = first; i < end; i++) ray.Try(sweep.ShortWithin(i, ray.min, ray.max));
+        var longOnes = sweep.longColliders;
+        for (int i = 0; i < longOnes.Count; i++) ray.Try(sweep.LongWithin(longOnes[i], ray.min, ray.max));
+        if (ray.nearest is not { } nearest) return false;
+        hit = new RaycastHit(nearest, nearest.node, nearest.attachedRigidbody?.node, origin + ray.direction * ray.distance, ray.distance);
         return true;
     }
 
@@ -48,5 +36,24 @@ public sealed partial class PhysicsWorld
     {
         var span = end - start;
         return Raycast(start, span, out hit, span.Length(), layerMask, hitTriggers);
+    }
+
+    /// <summary>A ray's filter, its bounds, and the nearest hit so far.</summary>
+    struct Ray(Vector3 origin, Vector3 direction, float reach, int layerMask, bool hitTriggers)
+    {
+        public readonly Vector3 direction = direction;
+        public readonly Vector3 min = Vector3.Min(origin, origin + direction * reach);
+        public readonly Vector3 max = Vector3.Max(origin, origin + direction * reach);
+        public Collider? nearest;
+        public float distance = reach;
+
+        public void Try(Collider? c)
+        {
+            if (c == null || !LayerMask.Contains(layerMask, c.node.layer) || (c.isTrigger && !hitTriggers)) return;
+            if (!c.box.RayEntry(origin, direction, distance, out float d)) return;
+            if (nearest != null && d == distance && c.sweepRank > nearest.sweepRank) return;
+            nearest = c;
+            distance = d;
+        }
     }
 }

@@ -27,14 +27,18 @@ public sealed partial class PhysicsWorld
     {
         collider.world = this;
         collider.worldId = ++lastColliderId;
+        (collider.node.liveColliders ??= new()).Add(collider);
         sweep.Add(collider);
     }
 
     internal void Leave(Collider collider)
     {
         sweep.Remove(collider);
+        collider.node.liveColliders?.Remove(collider);
         collider.world = null;
     }
+
+    internal void MarkStale(Collider collider) => sweep.MarkStale(collider);
 
     internal void AddBody(Rigidbody body) => bodies.Add(body);
 

@@ -9,7 +9,7 @@ internal static class UIMarkup
     // Parsing happens on the main thread only, when a label's text changes.
     static readonly List<Color32?> stack = new();
 
-    public static void Parse(string text, List<UITextRun> runs)
+    public static void Parse(ReadOnlySpan<char> text, List<UITextRun> runs)
     {
         runs.Clear();
         stack.Clear();
@@ -38,11 +38,11 @@ internal static class UIMarkup
     }
 
     /// <summary>Length of the tag at i (0 when there is none); a colour tag also gives its colour.</summary>
-    static int TagAt(string text, int i, out Color32? colour)
+    static int TagAt(ReadOnlySpan<char> text, int i, out Color32? colour)
     {
         colour = null;
         if (text[i] != '[') return 0;
-        var rest = text.AsSpan(i);
+        var rest = text[i..];
         if (rest.StartsWith("[-]")) return 3;
         if (rest.Length < 8 || rest[7] != ']') return 0;
         if (!uint.TryParse(rest.Slice(1, 6), System.Globalization.NumberStyles.AllowHexSpecifier, null, out uint rgb)) return 0;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform;
 
@@ -90,6 +91,29 @@ public sealed class GameSignalsTests
     }
 
     [Theory, MemberData(nameof(SignalNames))]
+    public void A_raise_keeps_calling_the_list_it_read_when_a_handler_moves_another_to_the_end(string signal)
+    {
+        // Replaced lists are reused for later changes of the same length, but never one a raise is walking.
+        var s = signals[signal];
+        Action a = Recorder("a"), b = Recorder("b");
+        s.subscribe(() =>
+        {
+            calls.Add("mover");
+            s.unsubscribe(a);
+            s.subscribe(a);
+        });
+        s.subscribe(a);
+        s.subscribe(b);
+
+        s.raise();
+        Assert.Equal(["mover", "a", "b"], calls);
+
+        calls.Clear();
+        s.raise();
+        Assert.Equal(["mover", "b", "a"], calls);
+    }
+
+    [Theory, MemberData(nameof(SignalNames))]
     public void A_raise_reaches_only_the_handlers_of_its_own_signal(string signal)
     {
         foreach (var (name, hooks) in signals) hooks.subscribe(Recorder(name));
@@ -121,4 +145,47 @@ public sealed class GameSignalsTests
         GameSignals.RaiseOnGameOver();
         Assert.Equal(0, runs);
     }
+
+    [Fact]
+    public async Task Raises_beside_subscriptions_on_other_threads_always_see_a_whole_list()
+    {
+        // Ten steady handlers, then whichever changers were subscribed when the raise read the list:
+        // a list caught while being refilled for reuse would show a gap, a stranger or a changer twice.
+        const int STEADY = 10, CHANGERS = 4, CYCLES = 5000;
+        var run = new ThreadLocal<List<int>>(() => new());
+        for (int i = 0; i < STEADY; i++)
+        {
+            int id = i;
+            GameSignals.onGameOver += () => run.Value!.Add(id);
+        }
+        var changers = Enumerable.Range(0, CHANGERS).Select(t => new GameSignals.OnGameOver(() => run.Value!.Add(STEADY + t))).ToArray();
+        var broken = new ConcurrentQueue<string>();
+        int finished = 0;
+
+        var raisers = Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+        {
+            while (Volatile.Read(ref finished) < CHANGERS)
+            {
+                run.Value!.Clear();
+                GameSignals.RaiseOnGameOver();
+                if (!IsWhole(run.Value!, STEADY)) broken.Enqueue(string.Join(",", run.Value!));
+            }
+        })).ToArray();
+        Parallel.For(0, CHANGERS, new ParallelOptions { MaxDegreeOfParallelism = CHANGERS }, t =>
+        {
+            for (int i = 0; i < CYCLES; i++)
+            {
+                GameSignals.onGameOver += changers[t];
+                GameSignals.onGameOver -= changers[t];
+            }
+            Interlocked.Increment(ref finished);
+        });
+        await Task.WhenAll(raisers);
+
+        Assert.Empty(broken);
+    }
+
+    static bool IsWhole(List<int> run, int steady) =>
+        run.Take(steady).SequenceEqual(Enumerable.Range(0, steady)) &&
+        run.Skip(steady).All(id => id >= steady) && run.Skip(steady).Distinct().Count() == run.Count - steady;
 }

@@ -70,4 +70,49 @@ public class LabelMarkupTests
         Assert.Equal("[FFC629]7[-] km", label.text);
         Assert.Equal("7@FFC629| km", Describe(label));
     }
+
+    /// <summary>Texts set one after another, as a string ("s:…") or as characters ("c:…").</summary>
+    public static TheoryData<string, string[]> Changes => new()
+    {
+        { "shorter characters after longer ones", ["c:12345 km", "c:9 km"] },
+        { "characters after a string", ["s:[FF0000]Score[-]", "c:1200"] },
+        { "a string after characters", ["c:1200", "s:Cash [00FF00]5[-]"] },
+        { "the same characters again, read in between", ["c:42", "read", "c:42"] },
+        { "back to empty", ["c:7 km", "c:"] },
+        { "longer and longer characters", ["c:9", "c:99", "c:999", "c:99999999999999999999", "c:1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_text_its_characters_and_its_runs_follow_the_last_change(string name, string[] changes)
+    {
+        var label = ui.canvas.AddLabel("L", "start", default, 32f, Color32.White);
+        string last = "start";
+        foreach (var change in changes)
+        {
+            if (change == "read") _ = label.text;
+            else if (change.StartsWith("s:")) label.text = last = change[2..];
+            else label.SetText((last = change[2..]).AsSpan());
+        }
+
+        Assert.True(label.characters.SequenceEqual(last), name);
+        Assert.Equal(last, label.text);
+        var fresh = ui.canvas.AddLabel("Fresh", last, default, 32f, Color32.White);
+        Assert.Equal(Describe(fresh), Describe(label));
+    }
+
+    [Fact]
+    public void A_copy_of_a_label_keeps_its_text_and_changes_apart_from_it()
+    {
+        var template = SceneNode.Template("Badge");
+        var original = template.AddLabel("Count", "0", default, 32f, Color32.White);
+        original.SetText("[FF0000]12[-] km".AsSpan());
+
+        var copy = Behaviour.Instantiate(template).GetComponentInChildren<UILabel>(includeInactive: true)!;
+        copy.SetText("3 km".AsSpan());
+
+        Assert.Equal("[FF0000]12[-] km", original.text);
+        Assert.Equal("12@FF0000| km", Describe(original));
+        Assert.Equal("3 km", copy.text);
+    }
 }
