@@ -29,14 +29,30 @@ sealed unsafe class LitShader : IDisposable
         foreach (var u in Enum.GetValues<Uniform>()) locations[(int)u] = Raylib.GetShaderLocation(shader, u.ToString());
     }
 
+    /// <summary>False when the driver refused the shader and raylib handed back its default one.</summary>
+    public bool compiled => shader.Id != Rlgl.GetShaderIdDefault();
+
     /// <summary>Compiles the shader; when the driver refuses it raylib hands back its default shader
     /// (vertex colours, no light or fog) and this says so in the log.</summary>
     public static LitShader Load()
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (shader.Id == Rlgl.GetShaderIdDefault())
-            Log.Error("Renderer: the scene shader did not compile; drawing without lighting or fog.");
-        return new LitShader(shader);
+        var lit = new LitShader(Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment));
+        if (!lit.compiled) Log.Error("Renderer: the scene shader did not compile; drawing without lighting or fog.");
+        return lit;
+    }
+
+    /// <summary>The same shader for instanced draws, which raylib feeds each instance's model matrix
+    /// through the attribute in the model-matrix slot; null when the driver refuses it.</summary>
+    public static LitShader? LoadInstanced()
+    {
+        var lit = new LitShader(Raylib.LoadShaderFromMemory(LitShaderSource.InstancedVertex, LitShaderSource.Fragment));
+        if (!lit.compiled)
+        {
+            Log.Warning("Renderer: the instanced scene shader did not compile; repeated meshes are drawn one by one.");
+            return null;
+        }
+        lit.shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(lit.shader, "instanceTransform");
+        return lit;
     }
 
     public void SetFrame(FrameLights lights, Camera camera)

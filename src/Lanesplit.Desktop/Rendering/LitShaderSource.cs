@@ -9,7 +9,21 @@ static class LitShaderSource
 {
     public const int MAX_POINT_LIGHTS = 4;
 
-    public const string Vertex = """
+    /// <summary>For one draw: the model matrix is a uniform and so is its normal matrix.</summary>
+    public static readonly string Vertex = VertexFor(
+        model: "uniform mat4 matModel;\n        uniform mat4 matNormal;",
+        world: "vec3(matModel * vec4(vertexPosition, 1.0))",
+        normal: "vec3(matNormal * vec4(vertexNormal, 0.0))",
+        clip: "mvp * vec4(vertexPosition, 1.0)");
+
+    /// <summary>For an instanced draw: each instance brings its model matrix, and mvp is view × projection.</summary>
+    public static readonly string InstancedVertex = VertexFor(
+        model: "in mat4 instanceTransform;",
+        world: "vec3(instanceTransform * vec4(vertexPosition, 1.0))",
+        normal: "transpose(inverse(mat3(instanceTransform))) * vertexNormal",
+        clip: "mvp * vec4(world, 1.0)");
+
+    static string VertexFor(string model, string world, string normal, string clip) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -17,8 +31,7 @@ static class LitShaderSource
         in vec4 vertexColor;
 
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        {{model}}
         uniform vec3 sunDirection;   // where the sunlight travels
         uniform vec3 sunColor;       // colour x intensity
         uniform vec3 ambientColor;
@@ -35,8 +48,8 @@ static class LitShaderSource
 
         void main()
         {
-            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 world = {{world}};
+            vec3 n = normalize({{normal}});
             vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
@@ -51,7 +64,7 @@ static class LitShaderSource
             fragPosition = world;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = {{clip}};
         }
         """;
 

@@ -10,7 +10,8 @@ namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: clears to the main camera's sky, draws every visible renderer with one DrawMesh each
-/// (opaque ones nearest first so software GL rejects hidden pixels early, then multiplying ones such as
+/// (opaque ones nearest first so software GL rejects hidden pixels early, those sharing a mesh and a
+/// material as one instanced draw at the nearest one's turn, then multiplying ones such as
 /// ground shadows, then alpha blended ones farthest first; neither blend writes depth), then the particles. Counts draw calls and triangles for the overlay and the log.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
@@ -21,6 +22,8 @@ sealed unsafe class SceneRenderer : IDisposable
     const int SWEEP_EVERY_FRAMES = 600;
 
     readonly LitShader shader = LitShader.Load();
+    readonly InstancedDraws? instanced = InstancedDraws.Load();
+    readonly InstanceGroups groups = new();
     // Each mesh and texture is uploaded on its first draw and freed once it has not been drawn for a while.
     readonly GpuCache<MeshData, Mesh> meshes = new(MeshUpload.Upload, Raylib.UnloadMesh);
     readonly GpuCache<TextureData, Texture2D> textures = new(TextureUpload.Upload, Raylib.UnloadTexture);
@@ -35,10 +38,17 @@ sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        surface = Raylib.LoadMaterialDefault();
-        surface.Shader = shader.shader;
-        surface.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        surface = SurfaceFor(shader);
         white = surface.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    /// <summary>A raylib material that draws with the shader; its texture is set per draw.</summary>
+    internal static RlMaterial SurfaceFor(LitShader lit)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = lit.shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        return material;
     }
 
     public RenderStats Draw(RenderRegistry registry, int width, int height)
@@ -60,8 +70,10 @@ sealed unsafe class SceneRenderer : IDisposable
         Begin3D(view, projection);
         lights.Gather(registry.lights, camera);
         shader.SetFrame(lights, camera);
+        instanced?.SetFrame(lights, camera);
+        groups.BeginFrame(frame);
         Collect(registry.renderers, frustum, camera.node.position);
-        DrawAll(opaque);
+        DrawOpaque();
         Rlgl.DisableDepthMask();
         DrawMultiplied();
         DrawAll(blended);
@@ -108,6 +120,7 @@ sealed unsafe class SceneRenderer : IDisposable
             }
             float distance = Vector3.DistanceSquared(Vector3.Transform(mesh.Bounds.Center, world), eye);
             Queue(renderer, distance);
+            if (instanced != null) groups.Add(renderer, world);
         }
         opaque.Sort();
         blended.Sort();
@@ -138,22 +151,51 @@ sealed unsafe class SceneRenderer : IDisposable
         queue.Clear();
     }
 
+    // Opaque renderers that share a mesh and a material go out together, at the nearest one's turn.
+    void DrawOpaque()
+    {
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var renderer = opaque[i];
+            switch (instanced == null ? InstanceGroups.Turn.Alone : groups.TurnOf(renderer))
+            {
+                case InstanceGroups.Turn.Alone: DrawOne(renderer); break;
+                case InstanceGroups.Turn.Batch: DrawGroup(renderer, instanced!); break;
+            }
+        }
+        opaque.Clear();
+    }
+
     void DrawOne(MeshRenderer renderer)
     {
         var material = renderer.sharedMaterial;
-        var mesh = renderer.mesh!;
         shader.SetSurface(material);
-        surface.Maps[(int)MaterialMapIndex.Albedo].Texture =
-            material.mainTexture == null ? white : textures.Get(material.mainTexture, frame);
-        Raylib.DrawMesh(meshes.Get(mesh, frame), surface, Matrix4x4.Transpose(renderer.node.worldMatrix));
+        surface.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(material);
+        Raylib.DrawMesh(meshes.Get(renderer.mesh!, frame), surface, Matrix4x4.Transpose(renderer.node.worldMatrix));
+        Count(renderer, 1);
+    }
+
+    void DrawGroup(MeshRenderer renderer, InstancedDraws draws)
+    {
+        var transforms = groups.Take(renderer);
+        var material = renderer.sharedMaterial;
+        draws.Draw(material, meshes.Get(renderer.mesh!, frame), TextureOf(material), transforms);
+        Count(renderer, transforms.Length);
+    }
+
+    Texture2D TextureOf(Lanesplit.Platform.Material material) => material.mainTexture == null ? white : textures.Get(material.mainTexture, frame);
+
+    void Count(MeshRenderer renderer, int instances)
+    {
         drawCalls++;
-        triangles += mesh.TriangleCount;
+        triangles += renderer.mesh!.TriangleCount * instances;
     }
 
     void Sweep()
     {
         meshes.Sweep(frame);
         textures.Sweep(frame);
+        groups.Sweep();
     }
 
     static Color ToColor(Vector4 c)
@@ -166,6 +208,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         Raylib.MemFree(surface.Maps); // only the map array is the material's own
         particles.Dispose();
+        instanced?.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
