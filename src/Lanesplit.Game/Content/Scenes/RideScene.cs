@@ -63,14 +63,6 @@ public static class RideScene
         follow.playerAmbulance = BikeTemplates.BuildAmbulance();
         node.AddComponent<SpeedFieldOfView>();
         node.SetActive(true);
-        GiveTheDriverTheCountDown(follow.playerCar);
-    }
-
-    // The ambulance has no rider model; its driver asks for the count-down from the vehicle itself.
-    static void GiveTheDriverTheCountDown(SceneNode? vehicle)
-    {
-        if (vehicle != null && vehicle.GetComponentInChildren<AnimController>(includeInactive: true) == null)
-            vehicle.AddComponent<AnimController>();
     }
 
     static void Dress(Camera camera, EnvironmentLook look)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Models;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
@@ -74,6 +75,7 @@ internal static class RideVehicleTemplate
         Mesh(Child(pitch, "Paint", origin), model.Paint, new Material(model.Name + " Paint") { color = paint });
         Mesh(Child(pitch, "Trim", origin), model.Body, new Material(model.Name + " Trim"));
         if (model.Rider != null) RiderNodes.Add(pitch, model.Rider, origin, new Material(model.Name + " Rider"));
+        else pitch.AddComponent<AnimController>(); // a driver without a rider model still asks for the count-down
         return pitch;
     }
 
