@@ -31,6 +31,6 @@ public static class PlayerVehicles
         CarBodyBuilder.Build(canvas, shape, CarExtras.Ambulance);
         return new PlayerVehicleModel("Ambulance", VehicleKind.Ambulance, canvas.Paint.Build(), canvas.Trim.Build(),
             [CarBodyBuilder.Wheels(shape, WheelDesign.CarSilver)], CarBodyBuilder.Lamps(shape, CarExtras.Ambulance), Rider: null,
-            Rocket: new Vector3(shape.Width * 0.5f + 0.2f, 1.0f, 1.0f), CamPosition: new Vector3(0, 1.6f, 0.5f));
+            Rocket: new Vector3(shape.Width * 0.5f + 0.2f, 1.0f, 1.0f), CamPosition: new Vector3(0, 2.9f, 0.5f)); // high enough for the camera to see over the roof
     }
 }
