@@ -17,7 +17,6 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
 {
     readonly SceneRenderer scene = new();
     readonly UIRenderer ui = new();
-    readonly UIRoots uiRoots = new();
     readonly StatsOverlay overlay = new();
     readonly DesktopInput input = new();
     readonly Automation automation = new(options);
@@ -46,7 +45,8 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         Raylib.BeginDrawing();
         var stats = scene.Draw(engine.rendering, window.width, window.height);
         engine.rendering.stats = stats;
-        foreach (var root in uiRoots.Live(engine)) ui.Draw(root, window.width, window.height);
+        var canvases = engine.rendering.uiRoots;
+        for (int i = 0; i < canvases.Count; i++) ui.Draw(canvases[i], window.width, window.height);
         overlay.Draw(stats);
         TakeScreenshots();
         Raylib.EndDrawing();

@@ -10,6 +10,7 @@ public sealed class RenderRegistry
     public readonly LiveList<Light> lights = new();
     public readonly LiveList<ParticleEmitter> emitters = new();
     public readonly LiveList<Camera> cameras = new();
+    public readonly LiveList<UIRoot> uiRoots = new();
 
     /// <summary>Written by the host after each drawn frame (zero in headless runs).</summary>
     public RenderStats stats { get; set; }

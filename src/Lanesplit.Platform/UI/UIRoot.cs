@@ -7,9 +7,12 @@ namespace Lanesplit.Platform;
 /// so on a wider or taller window the canvas grows along that side and anchored nodes move to the
 /// real edges. Canvas origin is the window centre, y up. Every UI node lives below this node.
 /// </summary>
-public sealed class UIRoot : Component
+public sealed class UIRoot : Component, ILiveListMember
 {
     public Vector2 designSize = new(1280, 720);
+    [NotCloned] int _liveIndex = -1;
+
+    int ILiveListMember.liveIndex { get => _liveIndex; set => _liveIndex = value; }
 
     [field: NotCloned] public Vector2 windowSize { get; private set; } = new(1280, 720);
     /// <summary>Window pixels per canvas point.</summary>
@@ -21,6 +24,10 @@ public sealed class UIRoot : Component
 
     /// <summary>Live widgets in draw order, from the last <see cref="Layout"/>.</summary>
     public IReadOnlyList<UIWidget> drawList => pass.widgets;
+
+    // Live canvases are listed for the host, so it draws them without walking the node tree.
+    protected internal override void BecameLive() => engine.rendering.uiRoots.Add(this);
+    protected internal override void BecameIdle() => engine.rendering.uiRoots.Remove(this);
 
     /// <summary>A root node with a canvas and a UI camera, in the running scene.</summary>
     public static UIRoot Create(string name = "UI Root")

@@ -1,4 +1,3 @@
-using Lanesplit.Desktop.Window;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Tests.Window;
@@ -7,7 +6,7 @@ namespace Lanesplit.Desktop.Tests.Window;
 public sealed class UIRootsTests
 {
     readonly Engine engine = new();
-    readonly UIRoots roots = new();
+    IEnumerable<UIRoot> Live() => engine.rendering.uiRoots;
 
     [Fact]
     public void Live_canvases_are_found_wherever_they_hang()
@@ -15,19 +14,18 @@ public sealed class UIRootsTests
         var menu = UIRoot.Create("Menu");
         var kept = new SceneNode("MainParent").AddChild("UI").AddComponent<UIRoot>();
 
-        Assert.Equal(new[] { menu, kept }.OrderBy(r => r.name), roots.Live(engine).OrderBy(r => r.name));
+        Assert.Equal(new[] { menu, kept }.OrderBy(r => r.name), Live().OrderBy(r => r.name));
     }
 
     [Fact]
     public void A_canvas_that_goes_idle_drops_out_and_comes_back_when_it_is_live_again()
     {
         var menu = UIRoot.Create("Menu");
-        roots.Live(engine);
 
         menu.node.SetActive(false);
-        Assert.Empty(roots.Live(engine));
+        Assert.Empty(Live());
 
         menu.node.SetActive(true);
-        Assert.Same(menu, Assert.Single(roots.Live(engine)));
+        Assert.Same(menu, Assert.Single(Live()));
     }
 }
