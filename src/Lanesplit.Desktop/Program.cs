@@ -3,6 +3,9 @@ using Lanesplit.Desktop.Diagnostics;
 using Lanesplit.Desktop.Launch;
 using Lanesplit.Desktop.Window;
 using Lanesplit.Game;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop;

@@ -1,5 +1,7 @@
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Storage;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 
 // Usage: Lanesplit.StoreWriter <data folder>
 // Opens the settings store of the folder and, from the stored "counter" on, writes in a tight loop:

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Game.Content.Models.Scenery;
+using Lanesplit.Game.Content.Models.Vehicles;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Tools.ModelPreview;
 

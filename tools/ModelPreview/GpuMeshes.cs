@@ -1,4 +1,4 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 
 namespace Lanesplit.Tools.ModelPreview;

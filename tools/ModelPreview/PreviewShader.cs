@@ -1,6 +1,6 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 
 namespace Lanesplit.Tools.ModelPreview;

@@ -1,4 +1,7 @@
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Scenery;
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Tools.ModelPreview;
 using Raylib_cs;
 

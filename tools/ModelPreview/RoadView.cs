@@ -1,6 +1,10 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Effects;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Scenery;
+using Lanesplit.Game.Content.Models.Vehicles;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 
 namespace Lanesplit.Tools.ModelPreview;

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Effects;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Vehicles;
+using Lanesplit.Game.Content.Models.Wheels;
 using Lanesplit.Game.Content.Textures;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 
 namespace Lanesplit.Tools.ModelPreview;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Textures;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 using BlendMode = Raylib_cs.BlendMode;
 using CameraProjection = Raylib_cs.CameraProjection;

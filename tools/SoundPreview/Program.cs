@@ -1,7 +1,8 @@
 using System.Diagnostics;
+using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Content;
-using Lanesplit.Platform;
 using Lanesplit.Platform.Audio.Synth;
+using Lanesplit.Platform.Audio;
 using Lanesplit.Tools.SoundPreview;
 
 // Builds every clip of the game and writes it as <name>.wav, reporting how long each took to synthesise,

@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Bench.Engine;

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Lanesplit.Game;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
+using Lanesplit.Game;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Bench.Ride;

@@ -1,4 +1,5 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Audio;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Desktop.Diagnostics;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Diagnostics;

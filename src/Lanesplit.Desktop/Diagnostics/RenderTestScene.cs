@@ -1,4 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Diagnostics;

@@ -1,4 +1,5 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Input;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Input;

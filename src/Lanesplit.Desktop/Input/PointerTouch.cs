@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Input;
 
 namespace Lanesplit.Desktop.Input;
 

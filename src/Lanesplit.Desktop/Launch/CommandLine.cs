@@ -1,5 +1,5 @@
 using System.Globalization;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Desktop.Launch;
 

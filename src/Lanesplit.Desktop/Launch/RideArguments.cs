@@ -1,6 +1,6 @@
 using System.Globalization;
 using Lanesplit.Game.UI;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Desktop.Launch;
 

@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Launch;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
-using Material = Lanesplit.Platform.Material;
+using Material = Lanesplit.Platform.Rendering.Material;
 using RlMaterial = Raylib_cs.Material;
 
 namespace Lanesplit.Desktop.Rendering;

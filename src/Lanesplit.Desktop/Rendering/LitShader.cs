@@ -1,8 +1,9 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
-using BlendMode = Lanesplit.Platform.BlendMode;
-using Material = Lanesplit.Platform.Material;
+using BlendMode = Lanesplit.Platform.Rendering.BlendMode;
+using Material = Lanesplit.Platform.Rendering.Material;
 
 namespace Lanesplit.Desktop.Rendering;
 

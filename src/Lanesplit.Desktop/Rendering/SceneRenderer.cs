@@ -1,8 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
-using BlendMode = Lanesplit.Platform.BlendMode;
-using CameraProjection = Lanesplit.Platform.CameraProjection;
+using BlendMode = Lanesplit.Platform.Rendering.BlendMode;
+using CameraProjection = Lanesplit.Platform.Rendering.CameraProjection;
 using RlBlendMode = Raylib_cs.BlendMode;
 using RlMaterial = Raylib_cs.Material;
 
@@ -183,7 +183,7 @@ sealed unsafe class SceneRenderer : IDisposable
         Count(renderer, transforms.Length);
     }
 
-    Texture2D TextureOf(Lanesplit.Platform.Material material) => material.mainTexture == null ? white : textures.Get(material.mainTexture, frame);
+    Texture2D TextureOf(Lanesplit.Platform.Rendering.Material material) => material.mainTexture == null ? white : textures.Get(material.mainTexture, frame);
 
     void Count(MeshRenderer renderer, int instances)
     {

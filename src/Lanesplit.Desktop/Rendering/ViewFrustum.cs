@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Desktop.Rendering;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>One loaded font with its glyph advances at hand, so measuring text needs no native call.</summary>
 internal sealed unsafe class FontFace

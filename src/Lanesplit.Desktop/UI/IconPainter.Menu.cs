@@ -1,4 +1,4 @@
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 // Icons of the menus: music, sound, gear, info, mail, star, trophy, chart.
 internal static partial class IconPainter

@@ -1,4 +1,4 @@
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 // Arrows and the controls of a screen: pause, play, restart, home, back, close, check.
 internal static partial class IconPainter

@@ -1,4 +1,4 @@
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 // Icons of the ride controls: horn, light, missile, fist, steering wheel.
 internal static partial class IconPainter

@@ -1,4 +1,4 @@
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 // Icons of money and rewards: coin, cart, lock, gift, clock.
 internal static partial class IconPainter

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>The built-in icons, drawn from primitives into the widget's square in its colour.</summary>
 internal static partial class IconPainter

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.UI;
 using Raylib_cs;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>A widget's box in window pixels: centre, size, clockwise turn in degrees, pixels per canvas point.</summary>
 internal readonly record struct ScreenBox(Vector2 center, Vector2 size, float angle, float pixelScale)

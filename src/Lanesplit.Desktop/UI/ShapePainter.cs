@@ -1,8 +1,9 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Raylib_cs;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>
 /// Rounded rectangles, circles and pills as nine-slices of the atlas's round masks: smooth edges at

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>
 /// Lays a label's colour runs out glyph by glyph: line breaks at newlines and, when wrapping, at the

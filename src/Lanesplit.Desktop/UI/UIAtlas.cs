@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>
 /// One texture for the whole UI: both fonts' glyphs, smooth-edged round masks that shapes stretch as

@@ -1,7 +1,7 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 internal static class UIColor
 {

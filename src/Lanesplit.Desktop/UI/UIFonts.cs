@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>
 /// The UI's two TrueType faces, regular and bold, found through fontconfig and rasterised once at a

@@ -1,7 +1,7 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.UI;
 using Raylib_cs;
 
-namespace Lanesplit.Desktop;
+namespace Lanesplit.Desktop.UI;
 
 /// <summary>
 /// Draws a UI canvas over the frame: the host calls <see cref="Draw"/> inside its drawing pass, after

@@ -3,6 +3,7 @@ using Lanesplit.Desktop.Diagnostics;
 using Lanesplit.Desktop.Input;
 using Lanesplit.Desktop.Launch;
 using Lanesplit.Desktop.Rendering;
+using Lanesplit.Desktop.UI;
 using Lanesplit.Platform;
 using Raylib_cs;
 

@@ -1,4 +1,4 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Window;

@@ -1,4 +1,4 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Desktop.Window;
 

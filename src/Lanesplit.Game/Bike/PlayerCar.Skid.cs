@@ -1,6 +1,8 @@
 using System.Collections;
 using Lanesplit.Game.Controls;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;

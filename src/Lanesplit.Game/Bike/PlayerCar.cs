@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;

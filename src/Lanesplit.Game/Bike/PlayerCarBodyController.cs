@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Controls;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;

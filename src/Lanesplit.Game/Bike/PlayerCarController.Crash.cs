@@ -1,7 +1,7 @@
 using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Animations;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Physics;
 
 namespace Lanesplit.Game.Bike;
 

@@ -1,5 +1,9 @@
 using System.Collections;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;

@@ -2,7 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Routines;
+using Lanesplit.Platform.UI;
 
 namespace Lanesplit.Game.Bike;
 

@@ -3,6 +3,9 @@ using System.Numerics;
 using Lanesplit.Game.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;

@@ -1,6 +1,9 @@
 // Minimal form until the full feature lands.
 using System.Collections;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Animation;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Combat;

@@ -1,4 +1,6 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Input;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Controls;

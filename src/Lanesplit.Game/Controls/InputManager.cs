@@ -1,6 +1,9 @@
 using System.Collections;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Controls;

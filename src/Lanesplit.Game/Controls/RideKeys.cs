@@ -1,5 +1,6 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Input;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Controls;

@@ -1,4 +1,5 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 
 namespace Lanesplit.Game.Core;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Core;

@@ -1,4 +1,5 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Storage;
 
 namespace Lanesplit.Game.Core;
 

@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Core;

@@ -1,5 +1,6 @@
 using System.Collections;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Routines;
 
 namespace Lanesplit.Game.Sound;
 

@@ -1,4 +1,4 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Core;
 
 namespace Lanesplit.Game.Sound;
 

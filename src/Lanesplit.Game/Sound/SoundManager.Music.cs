@@ -1,4 +1,4 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Game.Sound;
 

@@ -1,5 +1,6 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Nodes;
 
 namespace Lanesplit.Game.Sound;
 

@@ -1,5 +1,8 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Storage;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Sound;

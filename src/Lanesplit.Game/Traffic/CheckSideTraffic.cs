@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

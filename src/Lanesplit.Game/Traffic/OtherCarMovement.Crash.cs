@@ -1,6 +1,8 @@
 using System.Collections;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

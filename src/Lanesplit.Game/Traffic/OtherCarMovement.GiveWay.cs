@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

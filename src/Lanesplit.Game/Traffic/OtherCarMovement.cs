@@ -2,6 +2,9 @@ using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

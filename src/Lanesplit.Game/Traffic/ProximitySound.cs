@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

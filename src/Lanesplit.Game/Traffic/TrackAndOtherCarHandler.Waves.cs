@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

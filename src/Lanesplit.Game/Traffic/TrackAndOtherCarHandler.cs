@@ -1,5 +1,9 @@
 using System.Numerics;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

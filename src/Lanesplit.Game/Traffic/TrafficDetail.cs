@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

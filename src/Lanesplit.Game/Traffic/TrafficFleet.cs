@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;

@@ -1,4 +1,4 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Physics;
 
 namespace Lanesplit.Game.Traffic;
 

@@ -1,6 +1,9 @@
 using System.Collections;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Routines;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;

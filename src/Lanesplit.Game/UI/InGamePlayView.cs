@@ -1,6 +1,10 @@
 using System.Collections;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.Routines;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;

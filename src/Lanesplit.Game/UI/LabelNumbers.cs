@@ -1,5 +1,5 @@
 using System.Globalization;
-using Lanesplit.Platform;
+using Lanesplit.Platform.UI;
 
 namespace Lanesplit.Game.UI;
 

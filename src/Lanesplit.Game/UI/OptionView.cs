@@ -1,4 +1,5 @@
 // Minimal form until the full feature lands.
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;

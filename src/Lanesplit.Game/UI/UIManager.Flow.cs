@@ -1,6 +1,8 @@
 using System.Collections;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;

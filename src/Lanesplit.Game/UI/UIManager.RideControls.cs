@@ -1,7 +1,5 @@
 using Lanesplit.Game.Bike;
-using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
-using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Animation;
 
 /// <summary>
 /// A named, keyframed motion of child transforms: position and scale blend linearly, rotation by slerp.

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.Animation;
 
 // Advancing the playing clip and posing the nodes. Paths are resolved to nodes on first need and again
 // only when the clips change, never per frame.

@@ -1,4 +1,6 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.Animation;
 
 /// <summary>
 /// Plays named clips on the nodes below its own: play one, queue others after it, stop, ask what plays,

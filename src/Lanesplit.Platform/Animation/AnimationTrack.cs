@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Animation;
 
 /// <summary>
 /// The keyframes of one transform channel of the node at <see cref="path"/> (child names from the

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+namespace Lanesplit.Platform.Animation;
 
 /// <summary>
 /// A clip's tracks resolved to the nodes below one player, once, so applying a pose is a walk over arrays.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Animation;
 
 /// <summary>
 /// The transforms the animated nodes had before any clip moved them, so a clip starts from the built

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Animation;
 
 /// <summary>What a clip does once its time passes its length.</summary>
 public enum WrapMode

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+namespace Lanesplit.Platform.Audio;
 
 /// <summary>
 /// Mono PCM audio in memory: samples in -1..1 at <see cref="sampleRate"/>. A clip never holds NaN or

@@ -1,4 +1,6 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.Audio;
 
 /// <summary>
 /// Plays a clip on its engine's audio backend: play, pause, un-pause and stop, loop, volume (0..1) and

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Audio;
 
 /// <summary>
 /// One audio source's playback of one clip on a backend. The base keeps the time (on unscaled game time,

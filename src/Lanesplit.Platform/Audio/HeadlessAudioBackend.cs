@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Audio;
 
 /// <summary>
 /// Plays nothing but keeps time, so game code sees the same playing, paused and stopped states as with a

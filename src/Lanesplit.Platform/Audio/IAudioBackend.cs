@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Audio;
 
 /// <summary>Where audio sources play: a sound device on the desktop, or nothing but the clock headless.</summary>
 public interface IAudioBackend

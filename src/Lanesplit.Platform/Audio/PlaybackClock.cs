@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Audio;
 
 /// <summary>
 /// Where in its clip a voice is, worked out from the time it was last (re)started rather than counted

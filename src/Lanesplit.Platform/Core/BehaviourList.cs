@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Core;
 
 /// <summary>Behaviours in creation order; removal leaves a hole that the next compaction closes.</summary>
 internal sealed class BehaviourList

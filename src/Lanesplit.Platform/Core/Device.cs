@@ -1,6 +1,7 @@
 using System.Globalization;
+using Lanesplit.Platform.Diagnostics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Core;
 
 /// <summary>
 /// What the game asks of the machine it runs on: whether the screen may go to sleep, how much memory

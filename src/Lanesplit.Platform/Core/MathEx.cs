@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Core;
 
 /// <summary>Angle and interpolation helpers in the conventions the game's rules are written in (degrees).</summary>
 public static class MathEx

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Core;
 
 /// <summary>
 /// The one random source of the game, seeded at engine boot so a headless run repeats exactly.

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Core;
 
 /// <summary>
 /// Classes that keep static state register a reset here (from their static constructor); every engine

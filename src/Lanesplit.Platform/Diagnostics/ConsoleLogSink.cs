@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Diagnostics;
 
 /// <summary>
 /// Writes log lines to the console with their level in front: information to standard output,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Diagnostics;
 
 /// <summary>
 /// Appends log lines to <c>lanesplit.log</c> in the data folder, one line each with its UTC time and

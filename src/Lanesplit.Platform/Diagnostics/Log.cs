@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Input;
 
 /// <summary>
 /// This frame's input: touches, the device's acceleration vector and keys. A host writes what it saw

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Input;
 
 /// <summary>The keys the game reads; the desktop host maps its keyboard and gamepad onto these.</summary>
 public enum Key

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Nodes;
 
 /// <summary>Which per-frame hooks a behaviour type overrides, found once per type.</summary>
 internal sealed class BehaviourTypeInfo

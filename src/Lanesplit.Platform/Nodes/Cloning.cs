@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Nodes;
 
 /// <summary>Original-to-copy map of one template copy, so references inside the tree point into the copy.</summary>
 internal sealed class CloneMap

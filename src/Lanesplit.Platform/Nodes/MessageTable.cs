@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Nodes;
 
 /// <summary>
 /// Named messages and delayed calls by name: the operation is looked up once per (type, name) and kept

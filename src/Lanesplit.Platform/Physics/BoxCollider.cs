@@ -1,6 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Nodes;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>A box of <see cref="size"/> around <see cref="center"/>, both in the node's space (its scale applies).</summary>
 public sealed class BoxCollider : Collider

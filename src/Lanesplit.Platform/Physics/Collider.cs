@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// A collision volume on a node. While live (enabled, node active) it is part of its engine's physics

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// The other side of a contact, as OnCollisionEnter/Stay/Exit see it. The physics world reuses these

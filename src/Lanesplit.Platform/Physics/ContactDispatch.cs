@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// Delivers a contact event to the live behaviours on each collider's own node and on its body's node,

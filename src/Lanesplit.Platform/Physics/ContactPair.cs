@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 internal enum ContactPhase { Enter, Stay, Exit }
 

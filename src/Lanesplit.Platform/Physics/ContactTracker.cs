@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// The pairs in contact and the enter, stay and exit events they make. A pair exits at the first step that

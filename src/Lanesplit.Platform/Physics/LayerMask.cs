@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// Masks of node layers: bit n stands for layer n, 0 to 31. A node on a layer outside that range is in no

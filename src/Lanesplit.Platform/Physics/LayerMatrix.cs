@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>Which pairs of layers collide; every pair does until told otherwise.</summary>
 internal sealed class LayerMatrix

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// A box in world space: its centre, three unit axes, the half size along each, and the axis-aligned

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>Queries on the physics world of the running engine (<see cref="Engine.Current"/>).</summary>
 public static class Physics

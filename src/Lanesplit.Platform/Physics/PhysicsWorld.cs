@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// The colliders and bodies of one engine. Each fixed step it moves the bodies that have a velocity,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Physics;
 
 /// <summary>Where a ray first entered a collider; all empty (default) when a query hit nothing.</summary>
 /// <param name="bodyNode">The node of the collider's body, or null when it is static.</param>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Nodes;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Pool;
 
 /// <summary>Named pools of named items. A pool lives as long as the node its instances hang under.</summary>
 public sealed class ObjectPools

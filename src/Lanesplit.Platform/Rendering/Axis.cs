@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>The axis a round shape runs along.</summary>
 public enum Axis { X, Y, Z }

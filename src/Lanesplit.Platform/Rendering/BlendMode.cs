@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>How a surface's colour meets what is already drawn behind it.</summary>
 public enum BlendMode

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>Which sides of a box-like solid to emit; hidden sides (a base on the ground) cost nothing.</summary>
 [Flags]

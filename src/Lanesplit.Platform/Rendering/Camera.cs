@@ -1,6 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Nodes;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// The view the host draws: a perspective camera at its node looking along the node's forward axis, and

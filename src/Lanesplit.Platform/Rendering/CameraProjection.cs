@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// View and projection matrices (System.Numerics, row vectors) for the game's left-handed world: +x right

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>An RGBA colour of four bytes, the layout raylib takes for vertex colours and pixels.</summary>
 public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)

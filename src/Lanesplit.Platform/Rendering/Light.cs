@@ -1,6 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Nodes;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 public enum LightType { Spot, Directional, Point, Area }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour that tints the mesh's vertex colours (channels may exceed 1 to brighten),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>An axis-aligned box around a mesh, as centre and half size, for culling.</summary>
 public readonly record struct MeshBounds(Vector3 Center, Vector3 Extents)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 // Flat pieces and extruded outlines.
 public sealed partial class MeshBuilder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 // Round shapes, faceted on purpose: few sides read as low-poly and keep the triangle count down.
 public sealed partial class MeshBuilder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 // Box-like solids: eight corners, six faces. Collapsing corners gives wedges and ramps for free.
 public sealed partial class MeshBuilder

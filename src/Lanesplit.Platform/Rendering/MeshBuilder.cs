@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// Collects flat-shaded faces with vertex colours and bakes them into one <see cref="MeshData"/>.

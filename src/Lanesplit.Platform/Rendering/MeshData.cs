@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// A finished, immutable-by-convention mesh: one vertex array each for positions, normals, colours and

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// Draws a mesh with a material at its node's world transform while it is live. Bake the parts of a

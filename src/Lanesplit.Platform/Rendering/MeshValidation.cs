@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>Checks that a mesh is safe to upload and draw; used by content tests and debug checks.</summary>
 public static class MeshValidation

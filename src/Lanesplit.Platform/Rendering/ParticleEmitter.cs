@@ -1,6 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Nodes;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// Puffs of smoke, dust or sparks: while playing it emits <see cref="emissionRate"/> particles a second at

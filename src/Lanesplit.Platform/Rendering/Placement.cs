@@ -1,6 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Core;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>Where a mesh part goes: scale, then rotation, then translation.</summary>
 public readonly record struct Placement(Vector3 Position, Quaternion Rotation, Vector3 Scale)

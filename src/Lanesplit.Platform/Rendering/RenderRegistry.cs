@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.UI;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
 /// The live renderers, lights, emitters and cameras of one engine. Components join when they become live

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Rendering;
 
 /// <summary>An RGBA8 image built in code, row by row from the top, ready to upload as a texture.</summary>
 public sealed class TextureData

@@ -1,6 +1,7 @@
 using System.Collections;
+using Lanesplit.Platform.Nodes;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Routines;
 
 /// <summary>
 /// A behaviour's timed routine, or one of its delayed calls. It belongs to its behaviour and stops when

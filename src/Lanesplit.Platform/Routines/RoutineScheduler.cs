@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Routines;
 
 /// <summary>Resumes every routine whose wait is over, once per frame, without allocating.</summary>
 internal sealed class RoutineScheduler

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Routines;
 
 /// <summary>Yielded by a routine: resume after this many seconds of game time (paused time does not count).</summary>
 public sealed class WaitForSeconds

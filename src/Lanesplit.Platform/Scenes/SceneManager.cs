@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+namespace Lanesplit.Platform.Scenes;
 
 /// <summary>Progress of an asynchronous scene load.</summary>
 public sealed class SceneLoadHandle

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
+namespace Lanesplit.Platform.Storage;
 
 /// <summary>
 /// The user data folder: the settings store, the user's config overrides and the log file live here.

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Lanesplit.Platform.Diagnostics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Storage;
 
 /// <summary>
 /// Settings of the program that are not player progress: the addresses the game opens and the

@@ -1,8 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Lanesplit.Platform.Diagnostics;
 using Microsoft.Data.Sqlite;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.Storage;
 
 /// <summary>
 /// The persistent key-value store of the game: ints, floats and texts by key, written through.

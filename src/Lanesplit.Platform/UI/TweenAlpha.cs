@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>Tweens the opacity of the panel on the node, or else the alpha of its widget's colour.</summary>
 public sealed class TweenAlpha : UITweener

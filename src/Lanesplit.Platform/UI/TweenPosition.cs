@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>Tweens the node's local position (canvas points for UI nodes).</summary>
 public sealed class TweenPosition : UITweener

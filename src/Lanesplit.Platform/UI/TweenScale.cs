@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>Tweens the node's local scale.</summary>
 public sealed class TweenScale : UITweener

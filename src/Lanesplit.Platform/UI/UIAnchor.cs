@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 public enum UIAnchorSide { Center, Left, Right, Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight }
 

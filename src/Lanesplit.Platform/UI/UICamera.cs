@@ -1,6 +1,8 @@
 using System.Numerics;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Input;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 internal enum UIButtonEvent { Press, Release, Click }
 

@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 public enum UIEase { Linear, EaseIn, EaseOut, EaseInOut, BackOut }
 

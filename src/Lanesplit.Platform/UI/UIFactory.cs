@@ -1,6 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// Builds widgets as child nodes with the game's standard look: glossy rounded buttons with a soft

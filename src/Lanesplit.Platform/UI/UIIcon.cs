@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>The icons every host can draw (from primitives, in one colour).</summary>
 public enum UIIcon

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
+namespace Lanesplit.Platform.UI;
 
 public enum UITextAlign { Left, Center, Right }
 

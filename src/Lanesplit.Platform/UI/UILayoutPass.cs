@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// One walk of the UI tree: every live widget gets its canvas transform and tint, and the list comes

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// Splits label text into colour runs: "[RRGGBB]" starts a colour, "[-]" returns to the one before.

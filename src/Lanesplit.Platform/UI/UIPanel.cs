@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Core;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// Groups a subtree: its opacity multiplies into every widget below it (nested panels multiply), and

@@ -1,4 +1,6 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// A horizontal bar on the node of its track widget: the foreground (a child widget) is stretched to

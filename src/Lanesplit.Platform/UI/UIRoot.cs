@@ -1,6 +1,8 @@
 using System.Numerics;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// The UI canvas: a virtual screen of <see cref="designSize"/> points scaled to fit the window whole,

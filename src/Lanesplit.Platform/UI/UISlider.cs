@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>A progress bar the player drags: a finger that presses its track sets the value under it.</summary>
 public sealed class UISlider : UIProgressBar

@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// A stretch of a label's text drawn in one colour: characters [start, start + length) of the text,

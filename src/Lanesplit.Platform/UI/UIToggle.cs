@@ -1,4 +1,5 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// A button that holds an on/off value: a click flips it before the click handlers run, so they read

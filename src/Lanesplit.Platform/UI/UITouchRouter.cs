@@ -1,6 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Input;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// Follows each finger from the widget it pressed to where it lifts: a press raises the pressed

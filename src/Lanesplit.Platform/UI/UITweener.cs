@@ -1,4 +1,6 @@
-namespace Lanesplit.Platform;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+namespace Lanesplit.Platform.UI;
 
 public enum UITweenStyle { Once, Loop, PingPong }
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Platform;
+namespace Lanesplit.Platform.UI;
 
 /// <summary>
 /// A rectangle on the UI canvas. The plain widget draws nothing: it serves as an invisible touch zone

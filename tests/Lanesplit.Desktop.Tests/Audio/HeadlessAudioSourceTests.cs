@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Tests.Audio;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lanesplit.Desktop.Input;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Input;
 
 namespace Lanesplit.Desktop.Tests.Input;
 

@@ -1,5 +1,5 @@
 using Lanesplit.Desktop.Launch;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Desktop.Tests.Launch;
 

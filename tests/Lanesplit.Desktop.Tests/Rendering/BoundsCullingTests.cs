@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lanesplit.Desktop.Rendering;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Desktop.Tests.Rendering;
 

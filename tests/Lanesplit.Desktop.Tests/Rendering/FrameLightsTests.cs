@@ -1,5 +1,7 @@
 using System.Numerics;
 using Lanesplit.Desktop.Rendering;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Tests.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Desktop.Rendering;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using Turn = Lanesplit.Desktop.Rendering.InstanceGroups.Turn;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Tests.Rendering;

@@ -1,4 +1,5 @@
 using Lanesplit.Desktop.Window;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Tests.Window;

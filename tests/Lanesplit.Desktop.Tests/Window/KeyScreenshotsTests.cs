@@ -1,6 +1,6 @@
 using Lanesplit.Desktop.Tests.Support;
 using Lanesplit.Desktop.Window;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Desktop.Tests.Window;
 

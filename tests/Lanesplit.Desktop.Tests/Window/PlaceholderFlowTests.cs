@@ -1,7 +1,7 @@
 using Lanesplit.Desktop.Tests.Support;
+using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.UI;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Storage;
 
 namespace Lanesplit.Desktop.Tests.Window;
 

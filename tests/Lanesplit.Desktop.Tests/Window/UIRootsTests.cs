@@ -1,3 +1,4 @@
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop.Tests.Window;

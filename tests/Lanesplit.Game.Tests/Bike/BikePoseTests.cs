@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Bike;

@@ -1,9 +1,10 @@
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Animations;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Rider;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Bike;

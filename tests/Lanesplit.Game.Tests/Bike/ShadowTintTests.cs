@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Tests.Support;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Bike;

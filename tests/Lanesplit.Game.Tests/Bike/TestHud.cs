@@ -1,4 +1,5 @@
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Bike;

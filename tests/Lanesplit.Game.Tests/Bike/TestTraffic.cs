@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Bike;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Rides;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Tests.Camera;
 
@@ -56,7 +57,7 @@ public class FollowCameraTests
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, 1);
-        var view = s.follow.node.GetComponent<Platform.Camera>()!;
+        var view = s.follow.node.GetComponent<Platform.Rendering.Camera>()!;
         float slow = view.fieldOfView;
         s.car.forwardSpeed = 2.5f;
         s.game.StepSeconds(3f);

@@ -1,6 +1,6 @@
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Tests.Rides;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Input;
 
 namespace Lanesplit.Game.Tests.Controls;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Controls;
+using Lanesplit.Platform.Input;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Controls;

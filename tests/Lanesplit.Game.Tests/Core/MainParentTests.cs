@@ -1,4 +1,6 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Core;

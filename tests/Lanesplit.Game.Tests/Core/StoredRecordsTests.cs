@@ -1,6 +1,6 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Game.Tests.Core;
 

@@ -1,4 +1,5 @@
 using Lanesplit.Game.Tests.Support;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Core;

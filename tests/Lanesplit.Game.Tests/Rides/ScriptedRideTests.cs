@@ -1,6 +1,6 @@
-using Lanesplit.Game.Content.Models;
-using Lanesplit.Game.Traffic;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Tests.Support;
+using Lanesplit.Game.Traffic;
 using Xunit.Abstractions;
 
 namespace Lanesplit.Game.Tests.Rides;

@@ -1,5 +1,5 @@
 using Lanesplit.Game.Sound;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Game.Tests.Sound;
 

@@ -2,6 +2,7 @@ using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.Tests.Support;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Sound;

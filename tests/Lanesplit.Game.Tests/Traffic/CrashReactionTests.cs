@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Traffic;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lanesplit.Game.Traffic;
 
 namespace Lanesplit.Game.Tests.Traffic;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Tests.Support;
 using Lanesplit.Game.Traffic;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Game.Tests.Traffic;
 

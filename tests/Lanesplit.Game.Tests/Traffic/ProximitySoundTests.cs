@@ -1,6 +1,7 @@
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Audio;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Traffic;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Scenes;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Traffic;

@@ -4,6 +4,7 @@ using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Support;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Traffic;

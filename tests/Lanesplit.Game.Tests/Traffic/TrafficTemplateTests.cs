@@ -1,5 +1,5 @@
 using Lanesplit.Game.Traffic;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Physics;
 
 namespace Lanesplit.Game.Tests.Traffic;
 

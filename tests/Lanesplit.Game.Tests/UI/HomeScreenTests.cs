@@ -1,9 +1,10 @@
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.Tests.Rides;
 using Lanesplit.Game.UI;
-using Lanesplit.Platform;
+using Lanesplit.Platform.UI;
 
 namespace Lanesplit.Game.Tests.UI;
 

@@ -4,6 +4,7 @@ using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Tests.Rides;
 using Lanesplit.Game.Tests.Support;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.UI;

@@ -1,4 +1,4 @@
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Tests.Rides;
 
 namespace Lanesplit.Game.Tests.UI;

@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Animation;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.Animation;

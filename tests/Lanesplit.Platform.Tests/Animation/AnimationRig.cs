@@ -1,4 +1,6 @@
 using System.Numerics;
+using Lanesplit.Platform.Animation;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.Animation;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Animation;
+using Lanesplit.Platform.Core;
 
 namespace Lanesplit.Platform.Tests.Animation;
 

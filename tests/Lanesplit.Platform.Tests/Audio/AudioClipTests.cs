@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Diagnostics;
 namespace Lanesplit.Platform.Tests.Audio;
 
 public class AudioClipTests

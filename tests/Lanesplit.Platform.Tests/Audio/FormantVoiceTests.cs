@@ -1,4 +1,5 @@
 using Lanesplit.Platform.Audio.Synth;
+using Lanesplit.Platform.Diagnostics;
 using static Lanesplit.Platform.Tests.Audio.SynthTestSignals;
 
 namespace Lanesplit.Platform.Tests.Audio;

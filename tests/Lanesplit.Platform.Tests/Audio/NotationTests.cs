@@ -1,4 +1,5 @@
 using Lanesplit.Platform.Audio.Synth;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Platform.Tests.Audio;
 

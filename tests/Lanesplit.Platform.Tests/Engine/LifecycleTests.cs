@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.Engine;

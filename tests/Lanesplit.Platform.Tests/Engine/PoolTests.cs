@@ -1,4 +1,6 @@
 using System.Numerics;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Pool;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.Engine;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.Engine;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.Physics;

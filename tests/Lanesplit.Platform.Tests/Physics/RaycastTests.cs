@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Physics;
 
 namespace Lanesplit.Platform.Tests.Physics;
 
@@ -97,9 +97,9 @@ public class RaycastTests : PhysicsFixture
     [Fact]
     public void StaticShortcuts_QueryTheRunningEngine()
     {
-        Assert.True(Lanesplit.Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 40f));
+        Assert.True(Lanesplit.Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 40f));
         Assert.Equal("carBody", hit.node.name);
-        Assert.True(Lanesplit.Platform.Physics.Linecast(new Vector3(0, 0, 15), new Vector3(0, 0, 25), out hit, LayerMask.Of(TRAFFIC_LAYER)));
+        Assert.True(Lanesplit.Platform.Physics.Physics.Linecast(new Vector3(0, 0, 15), new Vector3(0, 0, 25), out hit, LayerMask.Of(TRAFFIC_LAYER)));
         Assert.Equal("bus", hit.node.name);
     }
 }

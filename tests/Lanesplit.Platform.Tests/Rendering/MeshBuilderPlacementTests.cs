@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Platform.Tests.Rendering;
 

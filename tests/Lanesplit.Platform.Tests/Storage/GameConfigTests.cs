@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 namespace Lanesplit.Platform.Tests.Storage;
 
 /// <summary>The config files: defaults beside the program, user overrides in the data folder winning

@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 namespace Lanesplit.Platform.Tests.Storage;
 
 /// <summary>The data folder, and the log sinks that write into it and to the console.</summary>

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 using Xunit.Abstractions;
 
 namespace Lanesplit.Platform.Tests.Storage;

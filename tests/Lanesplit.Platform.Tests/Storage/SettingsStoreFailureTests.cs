@@ -1,4 +1,6 @@
 using System.Text;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Lanesplit.Platform.Tests.Storage;

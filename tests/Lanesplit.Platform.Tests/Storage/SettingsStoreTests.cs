@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Storage;
 namespace Lanesplit.Platform.Tests.Storage;
 
 /// <summary>Values in and out of the store: each type, defaults, has-key and delete, wrong types, a

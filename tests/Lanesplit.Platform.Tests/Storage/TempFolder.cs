@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Storage;
 namespace Lanesplit.Platform.Tests.Storage;
 
 /// <summary>A fresh folder under the system temp folder for one test, deleted with everything in it

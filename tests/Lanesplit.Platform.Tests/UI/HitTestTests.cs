@@ -1,5 +1,6 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 
 namespace Lanesplit.Platform.Tests.UI;
 

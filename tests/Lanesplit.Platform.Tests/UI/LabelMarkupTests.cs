@@ -1,3 +1,5 @@
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.UI;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.UI;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Lanesplit.Platform.Input;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Platform.Tests.UI;

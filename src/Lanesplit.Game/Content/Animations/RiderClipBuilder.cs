@@ -1,6 +1,7 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Platform.Animation;
+using Lanesplit.Platform.Core;
 
 namespace Lanesplit.Game.Content.Animations;
 

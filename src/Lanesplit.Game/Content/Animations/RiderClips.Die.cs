@@ -1,6 +1,6 @@
-using Lanesplit.Game.Content.Models;
-using Lanesplit.Platform;
-using static Lanesplit.Game.Content.Models.RiderModel;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Platform.Animation;
+using static Lanesplit.Game.Content.Models.Rider.RiderModel;
 
 namespace Lanesplit.Game.Content.Animations;
 

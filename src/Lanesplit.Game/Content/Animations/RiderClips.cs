@@ -1,4 +1,5 @@
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Platform.Animation;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Animations;

@@ -1,4 +1,4 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Content.Models;
 

@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Models;

@@ -1,4 +1,4 @@
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 
 namespace Lanesplit.Game.Content.Scenes;
 

@@ -1,6 +1,6 @@
+using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Scenes;

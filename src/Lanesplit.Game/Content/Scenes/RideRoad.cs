@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Pool;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Scenes;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Lanesplit.Game.Cameras;
-using Lanesplit.Game.Combat;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Controls;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Scenes;

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Pool;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Scenes;

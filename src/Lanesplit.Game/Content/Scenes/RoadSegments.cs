@@ -1,8 +1,10 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Scenery;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Content.Textures;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

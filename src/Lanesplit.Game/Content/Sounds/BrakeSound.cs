@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>The bike's brake: the clunk of the calipers, a squeal of the disc that wavers, and pad hiss.</summary>
 static class BrakeSound

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// A seamless engine loop: a train of firing pulses (each cylinder a little different) rung through

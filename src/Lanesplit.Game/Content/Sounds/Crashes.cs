@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// The two crashes: <c>carCrash1</c> a full smash (impact, crunch of panels, ringing metal, debris);

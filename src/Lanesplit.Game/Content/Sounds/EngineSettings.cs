@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>What makes one engine sound unlike another: firing rate, cylinder balance, pipes and roughness.</summary>
 public sealed record EngineSettings

@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// The three engines of the road: the player's bike (a revving four with a little chain whine, pitched by

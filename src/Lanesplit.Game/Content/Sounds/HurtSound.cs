@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>A rival rider knocked off: a falling grunt ("huh!") over the thump of the fall.</summary>
 static class HurtSound

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>How every loop is finished: DC removed around the circle (so the wrap stays smooth), a common peak.</summary>
 static class LoopFinish

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>Menu music: a friendly, bouncy C major pop loop (8 bars at 116 bpm) that does not tire in the garage.</summary>
 static class MenuMusic

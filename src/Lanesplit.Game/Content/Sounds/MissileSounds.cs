@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// Missiles: the pick-up is a rising power-up arpeggio with shimmer; the launch an ignition crack and a

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// Ride music of the city at night: C minor synthwave (12 bars at 108 bpm), four-on-the-floor kick,

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>How every sound effect is finished: no DC, no click at either end, a common peak level.</summary>
 static class OneShot

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// Close-overtake rewards for <c>OverTakingSoundClip</c>, drawn at random so a run of overtakes does not

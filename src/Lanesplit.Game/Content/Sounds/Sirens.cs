@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// Siren loops. The police car wails (a slow rise and fall); the Daily Bonus ambulance alternates two

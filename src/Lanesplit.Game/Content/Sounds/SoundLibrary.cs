@@ -1,6 +1,7 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Diagnostics;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// Every clip of the game, synthesised from its recipe. Each clip builds on its own, from nothing shared,

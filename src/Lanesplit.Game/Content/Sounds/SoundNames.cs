@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// Clip names, after the sound roles they serve. Pools of clips (start voices, traffic horns, overtake

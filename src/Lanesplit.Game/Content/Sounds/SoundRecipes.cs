@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>The table of every clip: name, loop flag, recipe.</summary>
 static class SoundRecipes

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Audio.Synth;
 
-namespace Lanesplit.Game.Content;
+namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// The start voices of <c>GameStartSoundClip</c>: an announcer's "Get ready!", "Let's ride!" and

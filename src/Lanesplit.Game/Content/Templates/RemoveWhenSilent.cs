@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Audio;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Templates;

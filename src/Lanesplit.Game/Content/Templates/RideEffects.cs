@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Effects;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

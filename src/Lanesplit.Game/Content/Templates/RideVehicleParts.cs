@@ -1,5 +1,7 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Templates;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Combat;
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

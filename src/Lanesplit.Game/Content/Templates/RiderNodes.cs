@@ -1,7 +1,8 @@
 using System.Numerics;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Animations;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

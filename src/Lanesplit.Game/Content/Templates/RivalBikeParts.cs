@@ -1,4 +1,5 @@
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;

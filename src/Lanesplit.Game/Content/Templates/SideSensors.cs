@@ -1,4 +1,6 @@
 using System.Numerics;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Sounds;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Game.Content.Templates;
 

@@ -1,5 +1,7 @@
+using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Audio;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Templates;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

@@ -1,5 +1,6 @@
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

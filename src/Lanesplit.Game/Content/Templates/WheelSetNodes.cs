@@ -1,5 +1,7 @@
 using Lanesplit.Game.Bike;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 

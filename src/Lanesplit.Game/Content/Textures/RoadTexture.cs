@@ -1,5 +1,5 @@
-using Lanesplit.Game.Content.Models;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Content.Textures;
 

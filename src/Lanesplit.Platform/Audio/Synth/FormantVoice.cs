@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Diagnostics;
 namespace Lanesplit.Platform.Audio.Synth;
 
 /// <summary>

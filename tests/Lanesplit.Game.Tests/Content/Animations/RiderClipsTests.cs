@@ -1,9 +1,12 @@
 using System.Numerics;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Animations;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Rider;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Tests.Support;
+using Lanesplit.Platform.Animation;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Content.Animations;

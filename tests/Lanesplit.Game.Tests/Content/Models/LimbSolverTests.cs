@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Rider;
 
 namespace Lanesplit.Game.Tests.Content.Models;
 

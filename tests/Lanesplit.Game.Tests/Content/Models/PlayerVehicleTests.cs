@@ -1,4 +1,8 @@
 using System.Numerics;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Vehicles;
+using Lanesplit.Game.Content.Models.Wheels;
 using Lanesplit.Game.Content.Models;
 
 namespace Lanesplit.Game.Tests.Content.Models;

@@ -1,3 +1,7 @@
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Scenery;
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Content.Models;
 
 namespace Lanesplit.Game.Tests.Content.Models;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Game.Content.Models.Vehicles;
 
 namespace Lanesplit.Game.Tests.Content.Models;
 

@@ -1,4 +1,6 @@
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Models;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Tests.Content.Models;
 
@@ -41,6 +43,6 @@ public class RoadSurfaceTests
             Assert.Equal(mesh.Positions[i].Z / RoadLayout.TEXTURE_TILE_LENGTH, mesh.Uvs[i].Y, 4);
         }
         Assert.Equal(0.5f, RoadSurface.UOf(0f));
-        Assert.All(top, i => Assert.Equal(Lanesplit.Platform.Color32.White, mesh.Colors[i]));
+        Assert.All(top, i => Assert.Equal(Lanesplit.Platform.Rendering.Color32.White, mesh.Colors[i]));
     }
 }

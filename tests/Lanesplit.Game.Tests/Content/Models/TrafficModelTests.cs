@@ -1,3 +1,5 @@
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Content.Models;
 
 namespace Lanesplit.Game.Tests.Content.Models;

@@ -1,5 +1,6 @@
+using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Content;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Game.Tests.Content.Sounds;
 

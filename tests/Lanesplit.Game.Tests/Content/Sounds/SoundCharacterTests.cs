@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Content;
 using Lanesplit.Platform.Audio.Synth;
 

@@ -1,6 +1,8 @@
+using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Content;
-using Lanesplit.Platform;
 using Lanesplit.Platform.Audio.Synth;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Game.Tests.Content.Sounds;
 

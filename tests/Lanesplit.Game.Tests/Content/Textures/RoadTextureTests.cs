@@ -1,6 +1,6 @@
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Textures;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Tests.Content.Textures;
 

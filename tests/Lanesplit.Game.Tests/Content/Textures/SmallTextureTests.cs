@@ -1,5 +1,5 @@
 using Lanesplit.Game.Content.Textures;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Tests.Content.Textures;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>Builds a bike's body from its parts and gives its wheels and lamps.</summary>
 static class BikeBodyBuilder

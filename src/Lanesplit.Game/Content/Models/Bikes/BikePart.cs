@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>
 /// One piece of a bike, as data. Coordinates are in the bike's space (+z forward, y up); a mirrored part

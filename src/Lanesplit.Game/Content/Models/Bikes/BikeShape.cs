@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>
 /// A bike as data: wheel sizes and axle positions along z, the points the rider holds on to (seat, right

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>The four bike designs: the player's garage and, repainted, the rival riders' bikes.</summary>
 public static class BikeShapes

@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>
 /// The colour role of a bike part. Paint and its shade go to the paintable mesh on player bikes; the

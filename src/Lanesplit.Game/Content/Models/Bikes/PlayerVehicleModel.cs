@@ -1,7 +1,10 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Game.Content.Models.Vehicles;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>
 /// A vehicle the player rides. <see cref="Paint"/> holds the paintable panels in near-white (two-tone

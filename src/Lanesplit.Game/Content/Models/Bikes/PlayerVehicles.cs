@@ -1,6 +1,9 @@
 using System.Numerics;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Game.Content.Models.Vehicles;
+using Lanesplit.Game.Content.Models.Wheels;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>The player's garage bikes, by garage position, and the Daily Bonus ambulance. Built once.</summary>
 public static class PlayerVehicles

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Effects;
 
 /// <summary>
 /// Small meshes for ride effects. Skid marks and shadows lie just above the road to stay clear of it;

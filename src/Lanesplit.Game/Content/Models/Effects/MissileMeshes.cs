@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Effects;
 
 /// <summary>The missile in flight (nose along +z) and the floating pick-up that gives one.</summary>
 public static class MissileMeshes

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Rider;
 
 /// <summary>Two-bone reach: where the middle joint (knee, elbow) goes so a limb ends on its target.</summary>
 static class LimbSolver

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Rider;
 
 /// <summary>
 /// Fits a rider to a bike: hips on the seat, torso leant by the bike's lean, hands on the grips and feet

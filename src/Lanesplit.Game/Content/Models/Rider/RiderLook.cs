@@ -1,6 +1,6 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Rider;
 
 /// <summary>The colours of a rider's kit.</summary>
 public sealed record RiderLook(Color32 Jacket, Color32 Stripe, Color32 Pants, Color32 Helmet, Color32 Gloves, Color32 Boots)

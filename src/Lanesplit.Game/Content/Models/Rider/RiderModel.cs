@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Rider;
 
 /// <summary>
 /// A rider in its riding pose on one bike: parts ordered parents first, so a node tree can be made in

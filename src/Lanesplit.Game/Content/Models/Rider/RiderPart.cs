@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Rider;
 
 /// <summary>
 /// One moving piece of a rider. <see cref="Pivot"/> is the joint in the vehicle's space; the mesh is built

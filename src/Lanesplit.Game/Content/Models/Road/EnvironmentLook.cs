@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Road;
 
 /// <summary>
 /// The palette and lighting of one ride environment, as plain data for the renderer: clear colour,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Road;
 
 /// <summary>The four ride environments' looks, by scene index 1 to 4.</summary>
 public static class EnvironmentLooks

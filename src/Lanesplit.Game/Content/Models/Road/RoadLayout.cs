@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Road;
 
 /// <summary>
 /// The shape of the road in world units. The road runs along +z; a segment spans z = 0 to

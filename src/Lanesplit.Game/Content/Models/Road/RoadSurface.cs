@@ -1,7 +1,8 @@
 using System.Numerics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Road;
 
 /// <summary>
 /// The paved surface of one segment, textured with the lane texture: u spans the paved width

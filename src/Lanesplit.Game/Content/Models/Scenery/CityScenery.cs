@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>Night city: pavements, blocks of dark towers with lit windows, streetlights over the road.</summary>
 static class CityScenery

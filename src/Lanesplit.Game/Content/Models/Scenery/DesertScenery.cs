@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>Desert: sand and dunes, saguaro cacti, red rocks, flat-topped mesas on the horizon.</summary>
 static class DesertScenery

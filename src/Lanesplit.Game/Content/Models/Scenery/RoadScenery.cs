@@ -1,4 +1,5 @@
-namespace Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Road;
+namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>
 /// The roadside scenery of a segment, per ride environment (scene 1 to 4) and layout variant. Variants

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>What every environment has beside its road: the ground out to the fog and guard rails.</summary>
 static class Roadside

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>
 /// Roadside props, each a handful of faceted parts with a little random size and colour so a row of

@@ -1,6 +1,6 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>
 /// The roadside of one road segment: <see cref="Solid"/> is lit like everything else; <see cref="Glow"/>

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>Snowy mountains: snow fields and banks, snow-tipped pines, grey rocks, peaks; optionally a tunnel.</summary>
 static class SnowScenery

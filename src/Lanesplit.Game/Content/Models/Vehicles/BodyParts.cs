@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>Small pieces every road vehicle body has: lamp pairs, plates, wheel wells, axle sets.</summary>
 static class BodyParts

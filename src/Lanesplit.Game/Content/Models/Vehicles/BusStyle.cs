@@ -1,6 +1,6 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>A bus: its size, one or two decks of windows, and its livery.</summary>
 public sealed record BusStyle(float Length, float Height, int Decks, Color32 Body, Color32 Stripe, Color32 Roof)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>The roof gear and door panels that make a car a police car, a taxi or an ambulance.</summary>
 static class CarMarkings

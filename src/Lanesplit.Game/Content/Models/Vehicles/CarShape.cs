@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>
 /// The proportions of a car body, in world units. Heights are from the road; the hood runs back from the

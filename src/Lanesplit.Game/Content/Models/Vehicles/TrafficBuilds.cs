@@ -1,6 +1,9 @@
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>One factory per kind of traffic vehicle, each turning a catalogue line into a model.</summary>
 static class TrafficBuilds

@@ -1,6 +1,8 @@
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>
 /// What each traffic pool item looks like, by its pool name. The four rival bikes come first, like the

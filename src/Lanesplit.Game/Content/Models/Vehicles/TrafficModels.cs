@@ -1,4 +1,4 @@
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>The traffic vehicles by pool name ("OtherCar1" … "OtherBus3"), built once on first use.</summary>
 public static class TrafficModels

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>Builds the box truck: a cab over the front axle, a tall load box, chassis, tanks and stacks.</summary>
 static class TruckBodyBuilder

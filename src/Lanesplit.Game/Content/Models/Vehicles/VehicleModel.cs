@@ -1,7 +1,9 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>
 /// A traffic vehicle ready to draw: one baked body (paint, glass, lamps and bumpers as vertex colours),

@@ -1,6 +1,6 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Wheels;
 
 /// <summary>How the hub of a wheel is painted on its sides.</summary>
 public enum RimPattern { Disc, Hex, Spokes, Star }

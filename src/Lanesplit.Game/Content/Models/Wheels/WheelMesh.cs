@@ -1,7 +1,7 @@
 using System.Numerics;
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Models;
+namespace Lanesplit.Game.Content.Models.Wheels;
 
 /// <summary>
 /// Builds wheel meshes: an octagonal tyre around the x axis (so a wheel spins about its own x) with the

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.UI;
+namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
 /// The parts of the in-ride display that come and go: the oncoming-side and above-100 km/h counters

@@ -1,3 +1,10 @@
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Input;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Pool;
+using Lanesplit.Platform.Routines;
+using Lanesplit.Platform.Scenes;
 namespace Lanesplit.Platform;
 
 /// <summary>What a host sets when it boots an engine.</summary>

@@ -1,4 +1,7 @@
 using System.Collections;
+using Lanesplit.Platform.Nodes;
+using Lanesplit.Platform.Physics;
+using Lanesplit.Platform.Routines;
 
 namespace Lanesplit.Platform;
 

@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Nodes;
 namespace Lanesplit.Platform;
 
 public sealed partial class SceneNode

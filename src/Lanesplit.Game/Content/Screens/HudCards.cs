@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.UI;
+namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>The HUD's building blocks: glass cards with a small caption over a large number.</summary>
 static class HudCards

@@ -1,3 +1,6 @@
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Rendering;
 namespace Lanesplit.Platform;
 
 /// <summary>What the host and the engine share besides input: drawing lists, the audio device, focus.</summary>

@@ -1,4 +1,6 @@
 using Lanesplit.Game.Bike;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Cameras;

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.UI;
+namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>The loading screen: a full-screen backdrop that takes every touch, with a pulsing caption.</summary>
 public static class LoadingScreenBuilder

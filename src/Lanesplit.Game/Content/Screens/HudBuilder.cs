@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.UI;
+namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
 /// Builds the in-ride display under the UI canvas: score at the top left, distance at the top right,

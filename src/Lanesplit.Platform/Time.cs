@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Core;
 namespace Lanesplit.Platform;
 
 /// <summary>Frame time as the game reads it. Written only by the engine's frame step.</summary>

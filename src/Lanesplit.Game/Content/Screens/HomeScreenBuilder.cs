@@ -1,7 +1,11 @@
 using System.Numerics;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.UI;
+namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
 /// The home screen until the full menus land: the title, a big "Ride" button, the music and sound

@@ -1,6 +1,8 @@
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.UI;
+namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
 /// Puts the screen flow and the whole UI under the persistent root: the manager, and one canvas with

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Lanesplit.Game.Content.Models;
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Cameras;

@@ -1,4 +1,6 @@
 using System.Collections;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Routines;
 
 namespace Lanesplit.Platform;
 

@@ -1,6 +1,6 @@
-using Lanesplit.Platform;
+using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.UI;
+namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>The colours the game's screens share.</summary>
 public static class UIPalette
