@@ -22,7 +22,7 @@ public class BodyPoseTests : RideFixture
         2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(pose.thisTransform.localRotation, MathEx.Euler(euler))))) * MathEx.Rad2Deg;
 
     [Fact]
-    public void BrakingAtAnySpeedDipsTheBodyTowardsTheBrakePose()
+    public void Braking_at_any_speed_dips_the_body_towards_the_brake_pose()
     {
         car.forwardSpeed = 0.5f;
         PlayerCarController.isBrake = true;
@@ -31,7 +31,7 @@ public class BodyPoseTests : RideFixture
     }
 
     [Fact]
-    public void AcceleratingStraightLiftsTheNose_SteeringLeavesThePitchWhereItWas()
+    public void Accelerating_straight_lifts_the_nose_steering_leaves_the_pitch_where_it_was()
     {
         Steer(0f);
         game.Step(120);
@@ -44,7 +44,7 @@ public class BodyPoseTests : RideFixture
     }
 
     [Fact]
-    public void TheChosenWheelsSpinAThousandDegreesASecondAt100Kmh()
+    public void The_chosen_wheels_spin_a_thousand_degrees_a_second_at_100_kmh()
     {
         var wheels = bike.GetComponentInChildren<PlayerCarWheelController>()!;
         car.maxForwardSpeed = 1f;
@@ -57,7 +57,7 @@ public class BodyPoseTests : RideFixture
     }
 
     [Fact]
-    public void OnlyTheChosenWheelSetIsShown_WithTheSkidMarksOnIt()
+    public void Only_the_chosen_wheel_set_is_shown_with_the_skid_marks_on_it()
     {
         var template = BikeTemplates.BuildBike(1);
         template.GetComponent<PlayerCar>()!.currentTyreMaterialID = 2;
@@ -105,7 +105,7 @@ public class SkidTests : RideFixture
     }
 
     [Fact]
-    public void BelowOrAt100_AHardTurnLeavesNoMark()
+    public void Below_or_at_100_a_hard_turn_leaves_no_mark()
     {
         gm.isCarRunningAbove100kmSpeed = false;
         Steer(1f);
@@ -114,7 +114,7 @@ public class SkidTests : RideFixture
     }
 
     [Fact]
-    public void HardBrakingMarksBothTyresWithSmoke()
+    public void Hard_braking_marks_both_tyres_with_smoke()
     {
         car.StartRoutine(car.TyreSkid(car.leftTyreSkid, car.rightTyreSkid));
         Assert.True(car.leftTyreSkid!.activeSelfFlag && car.rightTyreSkid!.activeSelfFlag);

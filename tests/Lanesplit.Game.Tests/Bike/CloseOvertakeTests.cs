@@ -45,7 +45,7 @@ public abstract class OvertakeFixture : RideFixture
 public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
 {
     [Fact]
-    public void At99KmhAPassCountsNothing()
+    public void At_99_kmh_a_pass_counts_nothing()
     {
         RideAt(99);
         PassThrough();
@@ -53,7 +53,7 @@ public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
     }
 
     [Fact]
-    public void ACombo_PaysNTimes100ForTheNthOvertake_AndEndsFourSecondsAfterTheLast()
+    public void A_combo_pays_n_times_100_for_the_nth_overtake_and_ends_four_seconds_after_the_last()
     {
         RideAt(101);
         PassThrough();
@@ -77,7 +77,7 @@ public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
     }
 
     [Fact]
-    public void TheComboPanelSlidesInAtTheSecondOvertakeOnly_AndOutWhenTheComboEnds()
+    public void The_combo_panel_slides_in_at_the_second_overtake_only_and_out_when_the_combo_ends()
     {
         var panel = hud.comboOvertakesParent!;
         RideAt(150);
@@ -94,7 +94,7 @@ public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
     }
 
     [Fact]
-    public void TwoPopUpsTakeTurns_EachHiddenASecondAfterItShows()
+    public void Two_pop_ups_take_turns_each_hidden_a_second_after_it_shows()
     {
         RideAt(120);
         PassThrough();
@@ -108,7 +108,7 @@ public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
     }
 
     [Fact]
-    public void OnlyOtherCarVolumesCount()
+    public void Only_other_car_volumes_count()
     {
         RideAt(150);
         PassThrough(tag: "TrackGeneration");
@@ -135,7 +135,7 @@ public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
 public class FreeRideOvertakeTests() : OvertakeFixture(mode: 4)
 {
     [Fact]
-    public void NothingIsCounted()
+    public void Nothing_is_counted()
     {
         RideAt(250);
         PassThrough();
@@ -148,7 +148,7 @@ public class DailyBonusOvertakeTests() : OvertakeFixture(mode: 5)
     [Theory]
     [InlineData("OtherCar")]
     [InlineData("TrackGeneration")]
-    public void AnyVolumeAbove100Pays50PointsAnd50CoinsStoredAtOnce_WithoutCombos(string tag)
+    public void Any_volume_above_100_pays_50_points_and_50_coins_stored_at_once_without_combos(string tag)
     {
         float money = gm.playerMoney;
         RideAt(101);

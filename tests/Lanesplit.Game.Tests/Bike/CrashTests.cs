@@ -24,7 +24,7 @@ public class CrashTests : RideFixture
     }
 
     [Fact]
-    public void RunningIntoTraffic_EndsTheRideWithOneSignal_SilencesTheBikeAndStopsIt()
+    public void Running_into_traffic_ends_the_ride_with_one_signal_silences_the_bike_and_stops_it()
     {
         var traffic = new TestTraffic();
         traffic.Vehicle(bike.position.X, bike.position.Z + 0.5f);
@@ -47,7 +47,7 @@ public class CrashTests : RideFixture
     }
 
     [Fact]
-    public void ACrash_ThrowsTheRiderOff_WithTheDieClip()
+    public void A_crash_throws_the_rider_off_with_the_die_clip()
     {
         var rider = AnimController.instance!.animationPlayer!;
         var hips = rider.node.Find(RiderModel.HIPS)!;
@@ -63,7 +63,7 @@ public class CrashTests : RideFixture
     }
 
     [Fact]
-    public void TouchingAnythingButTraffic_OnlyLightsTheBrakeLamps()
+    public void Touching_anything_but_traffic_only_lights_the_brake_lamps()
     {
         var post = new SceneNode("Post");
         post.position = bike.position;
@@ -76,7 +76,7 @@ public class CrashTests : RideFixture
     }
 
     [Fact]
-    public void TheClockEndingTheRide_AlsoSilencesAndStopsTheBike()
+    public void The_clock_ending_the_ride_also_silences_and_stops_the_bike()
     {
         gm.isGameOver = true;
         game.Step();

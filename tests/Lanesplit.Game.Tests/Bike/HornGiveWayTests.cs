@@ -56,7 +56,7 @@ public class HornGiveWayTests() : HornFixture(mode: 1)
     }
 
     [Fact]
-    public void AnInnerLaneVehicleWhoseLeftLaneIsTaken_MovesRightInstead()
+    public void An_inner_lane_vehicle_whose_left_lane_is_taken_moves_right_instead()
     {
         var car = traffic.Vehicle(-2f, 25f);
         traffic.Vehicle(-6f, 25f);
@@ -65,7 +65,7 @@ public class HornGiveWayTests() : HornFixture(mode: 1)
     }
 
     [Fact]
-    public void BeyondFortyUnits_NothingGivesWay()
+    public void Beyond_forty_units_nothing_gives_way()
     {
         var car = traffic.Vehicle(2f, 45f);
         var (x, flashes) = HoldHornBehind(car, bikeX: 2f, seconds: 1f);
@@ -77,7 +77,7 @@ public class HornGiveWayTests() : HornFixture(mode: 1)
 public class TwoWayHornTests() : HornFixture(mode: 2)
 {
     [Fact]
-    public void AnInnerLaneVehicleOnlyTriesTheRight_TheLeftLanesCarryOncomingTraffic()
+    public void An_inner_lane_vehicle_only_tries_the_right_the_left_lanes_carry_oncoming_traffic()
     {
         var car = traffic.Vehicle(2f, 25f);
         var (x, flashes) = HoldHornBehind(car, bikeX: 2f);

@@ -23,7 +23,7 @@ public class RideCountersTests : RideFixture
     [InlineData(0.999f, 99)]
     [InlineData(1.01f, 101)]
     [InlineData(4.1f, 410)]
-    public void SpeedIsShownInKmhTruncated(float forwardSpeed, int kmh)
+    public void Speed_is_shown_in_kmh_truncated(float forwardSpeed, int kmh)
     {
         car.forwardSpeed = forwardSpeed;
         Assert.Equal(kmh, car.SpeedCalculation());
@@ -60,7 +60,7 @@ public class RideCountersTests : RideFixture
     }
 
     [Fact]
-    public void OnTheOncomingSideOfATwoWayRide_TheStretchAndTheTotalGrow_AndTheStretchEndsOnTheOwnSide()
+    public void On_the_oncoming_side_of_a_two_way_ride_the_stretch_and_the_total_grow_and_the_stretch_ends_on_the_own_side()
     {
         RideAt(1.2f, x: -2f);
         game.Step();
@@ -78,7 +78,7 @@ public class RideCountersTests : RideFixture
     [Theory]
     [InlineData(true, 1.2f)]
     [InlineData(false, 0.5f)]
-    public void OneWayRidesAndSlowRiding_CountNoOncomingSide(bool isSingleWay, float speed)
+    public void One_way_rides_and_slow_riding_count_no_oncoming_side(bool isSingleWay, float speed)
     {
         UIManager.Instance!.isSingleWay = isSingleWay;
         RideAt(speed, x: -6f);
@@ -90,7 +90,7 @@ public class RideCountersTests : RideFixture
     [Theory]
     [InlineData(1.0f, false)]
     [InlineData(1.01f, true)]
-    public void TheStretchAbove100_StartsAbove100Exactly(float speed, bool counts)
+    public void The_stretch_above_100_starts_above_100_exactly(float speed, bool counts)
     {
         RideAt(speed);
         game.Step();
@@ -101,7 +101,7 @@ public class RideCountersTests : RideFixture
     }
 
     [Fact]
-    public void DroppingTo100EndsTheStretchButKeepsTheTotal()
+    public void Dropping_to_100_ends_the_stretch_but_keeps_the_total()
     {
         RideAt(2f);
         game.Step();

@@ -7,7 +7,7 @@ namespace Lanesplit.Game.Tests.Bike;
 public class AutoAccelerationTests() : RideFixture(acceleration: 0)
 {
     [Fact]
-    public void AutoAcceleratesFromTheStart_SixKmhASecond()
+    public void Auto_accelerates_from_the_start_six_kmh_a_second()
     {
         Go();
         game.Step(60);
@@ -19,7 +19,7 @@ public class AutoAccelerationTests() : RideFixture(acceleration: 0)
 public class ManualAccelerationTests() : RideFixture(acceleration: 1)
 {
     [Fact]
-    public void WithoutTheSpeedButton_ABikeAtTheFloorGoesTo0301AndStays()
+    public void Without_the_speed_button_a_bike_at_the_floor_goes_to_0301_and_stays()
     {
         Go();
         game.Step();
@@ -29,7 +29,7 @@ public class ManualAccelerationTests() : RideFixture(acceleration: 1)
     }
 
     [Fact]
-    public void ReleasedAtSpeed_CoastsDownAndSettlesJustAboveTheFloor()
+    public void Released_at_speed_coasts_down_and_settles_just_above_the_floor()
     {
         Go();
         game.Step();
@@ -42,7 +42,7 @@ public class ManualAccelerationTests() : RideFixture(acceleration: 1)
     }
 
     [Fact]
-    public void LosesFourThousandthsAFrame_NotAPerSecondRate()
+    public void Loses_four_thousandths_a_frame_not_a_per_second_rate()
     {
         Go();
         game.Step();
@@ -55,7 +55,7 @@ public class ManualAccelerationTests() : RideFixture(acceleration: 1)
 public class BrakingTests() : RideFixture(acceleration: 1)
 {
     [Fact]
-    public void AtBrakeLevelTwoAndSixtyFps_EachFrameTakesASixthOfTheGapToTheFloor()
+    public void At_brake_level_two_and_sixty_fps_each_frame_takes_a_sixth_of_the_gap_to_the_floor()
     {
         car.currentBrakeUpgrade = 2;
         game.Step(); // first frame: upgrades applied, brake rate 10 a second
@@ -74,7 +74,7 @@ public class BrakingTests() : RideFixture(acceleration: 1)
     [Theory]
     [InlineData(0.3f)]
     [InlineData(0.25f)]
-    public void AtOrBelowTheFloor_BrakingChangesNothing(float speed)
+    public void At_or_below_the_floor_braking_changes_nothing(float speed)
     {
         game.Step();
         car.forwardSpeed = speed;
@@ -84,7 +84,7 @@ public class BrakingTests() : RideFixture(acceleration: 1)
     }
 
     [Fact]
-    public void ActivatingTheControllerReleasesAHeldBrake()
+    public void Activating_the_controller_releases_a_held_brake()
     {
         PlayerCarController.isBrake = true;
         controller.enabled = false;
@@ -96,7 +96,7 @@ public class BrakingTests() : RideFixture(acceleration: 1)
 public class TopSpeedTests() : RideFixture(acceleration: 0)
 {
     [Fact]
-    public void AtTheCapHoldingTheSpeedButtonChangesNothing()
+    public void At_the_cap_holding_the_speed_button_changes_nothing()
     {
         car.minimumForwardSpeedPercentage = 80f; // 4.64 computed
         Go();
@@ -149,7 +149,7 @@ public class DailyBonusAmbulanceTests() : RideFixture(mode: 5)
     protected override SceneNode MakeBike(int garagePosition) => Behaviour.Instantiate(BikeTemplates.BuildAmbulance());
 
     [Fact]
-    public void KeepsItsOwnValues_WhateverTheUpgradeLevels()
+    public void Keeps_its_own_values_whatever_the_upgrade_levels()
     {
         var tuning = RideVehicleTuning.Ambulance;
         (car.currentSpeedUpgrade, car.currentHandlingUpgrade, car.currentBrakeUpgrade) = (3, 3, 3);

@@ -17,7 +17,7 @@ public class RoadEdgeTests() : RideFixture(acceleration: 1)
     [Theory]
     [InlineData(7.2f, 1f)]
     [InlineData(-7.2f, -1f)]
-    public void OnlyTheFirstFrameOfAContactCostsTheSpeed_TheOutwardSteeringIsCancelledEveryFrame(float x, float outward)
+    public void Only_the_first_frame_of_a_contact_costs_the_speed_the_outward_steering_is_cancelled_every_frame(float x, float outward)
     {
         Go();
         game.Step();
@@ -41,7 +41,7 @@ public class RoadEdgeTests() : RideFixture(acceleration: 1)
     }
 
     [Fact]
-    public void SteeringBackInwardAtTheEdgeWorks()
+    public void Steering_back_inward_at_the_edge_works()
     {
         Go();
         game.Step();
@@ -56,7 +56,7 @@ public class RoadEdgeTests() : RideFixture(acceleration: 1)
 public class SteeringMotionTests() : RideFixture(acceleration: 1)
 {
     [Fact]
-    public void StraightAhead_TheBodyReturnsToIdentityAndTheBikeMovesAlongItsOwnForwardOnly()
+    public void Straight_ahead_the_body_returns_to_identity_and_the_bike_moves_along_its_own_forward_only()
     {
         Go();
         game.Step();
@@ -70,7 +70,7 @@ public class SteeringMotionTests() : RideFixture(acceleration: 1)
     }
 
     [Fact]
-    public void FullRightSteering_MovesAtLeastTheSideStepEachFrame_AndLeansTheBodyRight()
+    public void Full_right_steering_moves_at_least_the_side_step_each_frame_and_leans_the_body_right()
     {
         Go();
         game.Step();
@@ -87,7 +87,7 @@ public class SteeringMotionTests() : RideFixture(acceleration: 1)
     }
 
     [Fact]
-    public void ForwardSpeedMovesFiftyUnitsASecondPerUnitOfSpeed()
+    public void Forward_speed_moves_fifty_units_a_second_per_unit_of_speed()
     {
         Go();
         game.Step();

@@ -56,7 +56,7 @@ public sealed class ShadowTintTests : IDisposable
     }
 
     [Fact]
-    public void InEnvironment3_StreetLampsChangeNothing()
+    public void In_environment_3_street_lamps_change_nothing()
     {
         var shadow = RideIn("Environment3");
         var start = shadow.material.color;
@@ -65,7 +65,7 @@ public sealed class ShadowTintTests : IDisposable
     }
 
     [Fact]
-    public void ElsewhereStreetLampsDarkenTheShadowAndColouredPoolsDoNothing()
+    public void Elsewhere_street_lamps_darken_the_shadow_and_coloured_pools_do_nothing()
     {
         var shadow = RideIn("Environment1");
         Assert.Equal(PLAIN, shadow.material.color);

@@ -12,7 +12,7 @@ public class CameraHandOverTests
     [InlineData(4, true)]
     [InlineData(3, false)]
     [InlineData(5, false)]
-    public void TwoSecondsAfterACrash_TheCameraEndsTheRide_OnlyInTheModesWithoutAClock(int mode, bool handsOver)
+    public void Two_seconds_after_a_crash_the_camera_ends_the_ride_only_in_the_modes_without_a_clock(int mode, bool handsOver)
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, mode);

@@ -15,7 +15,7 @@ public class FollowCameraTests
     [InlineData(1, 0, false)]
     [InlineData(2, 2, false)]
     [InlineData(5, 1, true)]
-    public void TheVehicle_IsTheStoredGarageBike_OrTheAmbulanceInTheDailyBonus(int mode, int currentCar, bool isAmbulance)
+    public void The_vehicle_is_the_stored_garage_bike_or_the_ambulance_in_the_daily_bonus(int mode, int currentCar, bool isAmbulance)
     {
         using var s = new RideSession();
         s.game.store.SetInt(StoredKeys.CURRENT_CAR, currentCar);
@@ -27,7 +27,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void AStoredBikeThatDoesNotExist_RidesTheFirstGarageBike()
+    public void A_stored_bike_that_does_not_exist_rides_the_first_garage_bike()
     {
         using var s = new RideSession();
         s.game.store.SetInt(StoredKeys.CURRENT_CAR, 99);
@@ -36,7 +36,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void TheCamera_StaysItsDistanceBehindTheTarget_AtItsHeight_KeepingItsOrientation()
+    public void The_camera_stays_its_distance_behind_the_target_at_its_height_keeping_its_orientation()
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, 1);
@@ -53,7 +53,7 @@ public class FollowCameraTests
     }
 
     [Fact]
-    public void TheViewWidens_AsTheBikeSpeedsUp()
+    public void The_view_widens_as_the_bike_speeds_up()
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, 1);

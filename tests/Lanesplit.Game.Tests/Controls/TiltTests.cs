@@ -42,7 +42,7 @@ public class TiltTests() : InputFixture(steering: 0)
     }
 
     [Fact]
-    public void BackInTheDeadZone_TheSteeringEasesToStraightAndSnaps()
+    public void Back_in_the_dead_zone_the_steering_eases_to_straight_and_snaps()
     {
         SideAfterHolding(0.3f);
         Tilt(0f);
@@ -53,7 +53,7 @@ public class TiltTests() : InputFixture(steering: 0)
     }
 
     [Fact]
-    public void PausedOrNotStarted_TheSteeringKeepsItsValue()
+    public void Paused_or_not_started_the_steering_keeps_its_value()
     {
         float held = SideAfterHolding(0.3f);
         gm.isGamePause = true;
@@ -66,7 +66,7 @@ public class TiltTests() : InputFixture(steering: 0)
 public class GetInputTests() : InputFixture(steering: 1)
 {
     [Fact]
-    public void AHeldInputBitesGentlyAtFirstAndFirmlyFromTheFifthFrame()
+    public void A_held_input_bites_gently_at_first_and_firmly_from_the_fifth_frame()
     {
         input.GetInput(0f);
         float[] rates = [3f, 6f, 9f, 12f, 15f, 15f];
@@ -80,7 +80,7 @@ public class GetInputTests() : InputFixture(steering: 1)
     }
 
     [Fact]
-    public void WithoutInputTheSteeringReturnsAndSnapsToZeroInsideFiveHundredths()
+    public void Without_input_the_steering_returns_and_snaps_to_zero_inside_five_hundredths()
     {
         input.side = 0.055f;
         input.GetInput(0f);

@@ -26,7 +26,7 @@ public class ButtonRampTests() : InputFixture(steering: 1)
     }
 
     [Fact]
-    public void InTheTouchSchemesTheSteeringFollowsTheRampedTarget()
+    public void In_the_touch_schemes_the_steering_follows_the_ramped_target()
     {
         input.StartRoutine(input.LerpButtonInputs(1f));
         game.Step(60);
@@ -86,7 +86,7 @@ public abstract class TouchZoneFixture : InputFixture
 public class ManualTouchTests() : TouchZoneFixture(steering: 1, acceleration: 1)
 {
     [Fact]
-    public void HoldingSpeedWithOneFingerAndSlidingAnotherOnLeftSide_SteersLeft()
+    public void Holding_speed_with_one_finger_and_sliding_another_on_left_side_steers_left()
     {
         Fingers(6, (1, TouchPhase.Stationary, "Speed"), (2, TouchPhase.Moved, "LeftSide"));
         Assert.Equal(-1f, input.buttonAcceleration);
@@ -94,7 +94,7 @@ public class ManualTouchTests() : TouchZoneFixture(steering: 1, acceleration: 1)
     }
 
     [Fact]
-    public void WithAllFingersLifted_TheTargetIsBackAtZeroWithinFiveHundredths()
+    public void With_all_fingers_lifted_the_target_is_back_at_zero_within_five_hundredths()
     {
         Fingers(6, (2, TouchPhase.Began, "RightSide"));
         Assert.Equal(1f, input.buttonAcceleration);
@@ -104,7 +104,7 @@ public class ManualTouchTests() : TouchZoneFixture(steering: 1, acceleration: 1)
     }
 
     [Fact]
-    public void AFingerOnAnyOtherZoneSteersStraight()
+    public void A_finger_on_any_other_zone_steers_straight()
     {
         Fingers(6, (2, TouchPhase.Moved, "LeftSide"));
         Fingers(4, (2, TouchPhase.Moved, "Speed"));
@@ -115,7 +115,7 @@ public class ManualTouchTests() : TouchZoneFixture(steering: 1, acceleration: 1)
 public class AnalogTouchTests() : TouchZoneFixture(steering: 2, acceleration: 0)
 {
     [Fact]
-    public void ASteeringZoneSteersThatWay()
+    public void A_steering_zone_steers_that_way()
     {
         Fingers(6, (1, TouchPhase.Began, "RightSide"));
         Assert.Equal(1f, input.buttonAcceleration);
@@ -125,7 +125,7 @@ public class AnalogTouchTests() : TouchZoneFixture(steering: 2, acceleration: 0)
 public class AutoTouchTests() : TouchZoneFixture(steering: 1, acceleration: 0)
 {
     [Fact]
-    public void TheZonesDoNothing_TheRideScreensSteeringButtonsSteerInstead()
+    public void The_zones_do_nothing_the_ride_screens_steering_buttons_steer_instead()
     {
         Fingers(6, (1, TouchPhase.Began, "LeftSide"));
         Assert.Equal(0f, input.buttonAcceleration);
@@ -135,7 +135,7 @@ public class AutoTouchTests() : TouchZoneFixture(steering: 1, acceleration: 0)
 public class TiltTouchTests() : TouchZoneFixture(steering: 0, acceleration: 1)
 {
     [Fact]
-    public void TheZonesDoNothingUnderTilt()
+    public void The_zones_do_nothing_under_tilt()
     {
         Fingers(6, (1, TouchPhase.Began, "LeftSide"));
         Assert.Equal(0f, input.buttonAcceleration);

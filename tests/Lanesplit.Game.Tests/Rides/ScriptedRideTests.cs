@@ -22,7 +22,7 @@ public class ScriptedRideTests(ITestOutputHelper output)
     [InlineData(EnvironmentLooks.DESERT)]
     [InlineData(EnvironmentLooks.SNOWY)]
     [InlineData(EnvironmentLooks.CITY_NIGHT)]
-    public void ARideOfTwoMinutes_AvoidsTraffic_CountsUp_AndEndsInACrash(int environment)
+    public void A_ride_of_two_minutes_avoids_traffic_counts_up_and_ends_in_a_crash(int environment)
     {
         using var s = new RideSession();
         s.Ride(environment, 1);

@@ -23,7 +23,7 @@ public class AttackDuckingTests : SoundFixture
 
     [Theory]
     [MemberData(nameof(Attacks))]
-    public void HalfASecondAfterTheAttackItsSoundPlaysAndTheMusicDips_HalfASecondLaterItSettlesAtHalf(string which)
+    public void Half_a_second_after_the_attack_its_sound_plays_and_the_music_dips_half_a_second_later_it_settles_at_half(string which)
     {
         var music = sound.inGamePlayMusic2!;
         float before = music.volume;
@@ -41,7 +41,7 @@ public class AttackDuckingTests : SoundFixture
     }
 
     [Fact]
-    public void MovingTheMusicSliderAfterwards_SetsTheRideMusicBackToItsShare()
+    public void Moving_the_music_slider_afterwards_sets_the_ride_music_back_to_its_share()
     {
         sound.PlayLegAttackSound();
         game.StepSeconds(1.1f);
@@ -51,7 +51,7 @@ public class AttackDuckingTests : SoundFixture
     }
 
     [Fact]
-    public void WithSoundOffNothingHappens()
+    public void With_sound_off_nothing_happens()
     {
         var music = sound.inGamePlayMusic2!;
         float before = music.volume;

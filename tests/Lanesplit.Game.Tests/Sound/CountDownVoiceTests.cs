@@ -18,7 +18,7 @@ public class CountDownVoiceTests : SoundFixture
     }
 
     [Fact]
-    public void TheStartVoiceIsDrawnOncePerCountDown_AndNotRestartedByTheLaterNumbers()
+    public void The_start_voice_is_drawn_once_per_count_down_and_not_restarted_by_the_later_numbers()
     {
         sound.PlayCountDownStart();
         var voice = sound.gameStartSound!;
@@ -30,7 +30,7 @@ public class CountDownVoiceTests : SoundFixture
     }
 
     [Fact]
-    public void EachCountDownHasOneVoice_ALaterCountDownDrawsAgain()
+    public void Each_count_down_has_one_voice_a_later_count_down_draws_again()
     {
         var seen = new HashSet<string>();
         for (int ride = 0; ride < 12; ride++)
@@ -44,7 +44,7 @@ public class CountDownVoiceTests : SoundFixture
     }
 
     [Fact]
-    public void AVoiceThatEndsBeforeTheLastNumberIsNotDrawnAgain()
+    public void A_voice_that_ends_before_the_last_number_is_not_drawn_again()
     {
         int starts = 0;
         for (int number = 3; number > 0; number--)

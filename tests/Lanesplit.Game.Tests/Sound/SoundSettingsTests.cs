@@ -5,7 +5,7 @@ namespace Lanesplit.Game.Tests.Sound;
 public class SoundSettingsTests : SoundFixture
 {
     [Fact]
-    public void OnAFirstRunTheSwitchesAreOnAndTheVolumesFull_AndAllFourAreStored()
+    public void On_a_first_run_the_switches_are_on_and_the_volumes_full_and_all_four_are_stored()
     {
         Assert.True(sound.canPlayMusic && sound.canPlaySound);
         Assert.Equal((1f, 1f), (options.musicVolume!.value, options.soundVolume!.value));
@@ -15,7 +15,7 @@ public class SoundSettingsTests : SoundFixture
     }
 
     [Fact]
-    public void SwitchesAndVolumesSurviveARestart()
+    public void Switches_and_volumes_survive_a_restart()
     {
         sound.canPlayMusic = false;
         sound.canPlaySound = false;
@@ -36,7 +36,7 @@ public class SoundSettingsTests : SoundFixture
     }
 
     [Fact]
-    public void TheMusicVolumeSetsTheMenuMusic_AndTheLoadedRideMusicAtSixTenths()
+    public void The_music_volume_sets_the_menu_music_and_the_loaded_ride_music_at_six_tenths()
     {
         options.musicVolume!.value = 0.3f;
         sound.SetMusicVolume();
@@ -52,7 +52,7 @@ public class SoundSettingsTests : SoundFixture
     }
 
     [Fact]
-    public void TheSoundVolumeSetsTheEffectSources_TheOthersKeepTheirOwn()
+    public void The_sound_volume_sets_the_effect_sources_the_others_keep_their_own()
     {
         float swoosh = sound.carSwooshL!.volume;
         options.soundVolume!.value = 0.25f;

@@ -80,7 +80,7 @@ public class SoundSwitchTests : SoundFixture
 
     [Theory]
     [MemberData(nameof(OneShotNames))]
-    public void OneShotsPlayOnlyWithSoundOn(string operation)
+    public void One_shots_play_only_with_sound_on(string operation)
     {
         var (call, sourceOf) = ONE_SHOTS[operation];
         sound.canPlaySound = false;
@@ -92,7 +92,7 @@ public class SoundSwitchTests : SoundFixture
     }
 
     [Fact]
-    public void TheCrashSoundIsOneOfTheTwoCrashes_OnlyWithSoundOn()
+    public void The_crash_sound_is_one_of_the_two_crashes_only_with_sound_on()
     {
         sound.canPlaySound = false;
         sound.CrashSound();
@@ -103,7 +103,7 @@ public class SoundSwitchTests : SoundFixture
     }
 
     [Fact]
-    public void MissileSoundsAreCopiesThatRemoveThemselvesWhenDone()
+    public void Missile_sounds_are_copies_that_remove_themselves_when_done()
     {
         int roots = game.engine.Roots.Count;
         sound.canPlaySound = false;
@@ -121,7 +121,7 @@ public class SoundSwitchTests : SoundFixture
 public class MusicSwitchTests : SoundFixture
 {
     [Fact]
-    public void TheMenuMusicPlaysAtStart_PausesAndPlays_AndStopsWhateverTheFlagWithMusicOff()
+    public void The_menu_music_plays_at_start_pauses_and_plays_and_stops_whatever_the_flag_with_music_off()
     {
         var menu = sound.menuMusic!;
         Assert.True(menu.isPlaying);
@@ -141,7 +141,7 @@ public class MusicSwitchTests : SoundFixture
     }
 
     [Fact]
-    public void RideMusicIsTheLoadedScenes_IgnoredWithMusicOffAndInTheMenus()
+    public void Ride_music_is_the_loaded_scenes_ignored_with_music_off_and_in_the_menus()
     {
         sound.PlayInGamePlayMusic(true);
         Assert.False(sound.inGamePlayMusic1!.isPlaying);

@@ -5,7 +5,7 @@ public class TrafficHornTests : SoundFixture
     int PlayingHorns() => sound.otherCarHorn.Count(h => h.isPlaying);
 
     [Fact]
-    public void TwoStartRequests_StartAHornAndThenStopIt()
+    public void Two_start_requests_start_a_horn_and_then_stop_it()
     {
         sound.PlayOtherCarHorn(true);
         Assert.Equal(1, PlayingHorns());
@@ -17,7 +17,7 @@ public class TrafficHornTests : SoundFixture
     }
 
     [Fact]
-    public void AStopRequestStopsTheHorn_AndTheNextRequestStartsOneAgain()
+    public void A_stop_request_stops_the_horn_and_the_next_request_starts_one_again()
     {
         sound.PlayOtherCarHorn(true);
         sound.PlayOtherCarHorn(false);
@@ -28,7 +28,7 @@ public class TrafficHornTests : SoundFixture
     }
 
     [Fact]
-    public void WithSoundOff_ARequestOnlyStopsTheHorn()
+    public void With_sound_off_a_request_only_stops_the_horn()
     {
         sound.PlayOtherCarHorn(true);
         sound.canPlaySound = false;
@@ -39,7 +39,7 @@ public class TrafficHornTests : SoundFixture
     }
 
     [Fact]
-    public void TheHornIsDrawnFromAllTrafficHorns()
+    public void The_horn_is_drawn_from_all_traffic_horns()
     {
         var drawn = new HashSet<int>();
         for (int i = 0; i < 60; i++)

@@ -47,7 +47,7 @@ public class CrashReactionTests
     [Theory]
     [InlineData(1.2f, 3f, -7f, -5f)]
     [InlineData(-1.2f, -3f, 5f, 7f)]
-    public void ABikeCrashingIn_LightsItUp_KnocksItsRiderOut_AndPushesItAwayWithAYaw(float bikeSide, float push, float minYaw, float maxYaw)
+    public void A_bike_crashing_in_lights_it_up_knocks_its_rider_out_and_pushes_it_away_with_a_yaw(float bikeSide, float push, float minYaw, float maxYaw)
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar7", 2f, Z);
@@ -63,7 +63,7 @@ public class CrashReactionTests
     }
 
     [Fact]
-    public void AnOncomingVehicleCrashedInto_OnlyLightsUpAndKnocksItsRiderOut()
+    public void An_oncoming_vehicle_crashed_into_only_lights_up_and_knocks_its_rider_out()
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar7", -2f, Z);
@@ -81,7 +81,7 @@ public class CrashReactionTests
     [Theory]
     [InlineData(true, 1, false)]
     [InlineData(false, 0, true)]
-    public void TheRidersAttack_KnocksTheRiderOutOnce_OnlyWhileItsKillWindowIsOpen(bool windowOpen, int knockOuts, bool colliderOn)
+    public void The_riders_attack_knocks_the_rider_out_once_only_while_its_kill_window_is_open(bool windowOpen, int knockOuts, bool colliderOn)
     {
         using var ride = Ride();
         AnimController.instance = new AnimController { IsKillingAnimationPlaying = windowOpen };
@@ -95,7 +95,7 @@ public class CrashReactionTests
     }
 
     [Fact]
-    public void TheRideEnding_StopsEveryVehicleOnTheRoad()
+    public void The_ride_ending_stops_every_vehicle_on_the_road()
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar7", 2f, Z);
@@ -110,7 +110,7 @@ public class CrashReactionTests
     }
 
     [Fact]
-    public void ChangeMovingStatus_HaltsTheVehicle_AndReleasesIt()
+    public void Change_moving_status_halts_the_vehicle_and_releases_it()
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar2", 2f, Z);

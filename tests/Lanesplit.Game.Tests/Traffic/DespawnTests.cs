@@ -43,7 +43,7 @@ public class DespawnTests
     [InlineData(Phase.BeforeTheStart, 6.3f, 0f, true)]
     [InlineData(Phase.Paused, -6.3f, 0f, true)]
     [InlineData(Phase.AfterGameOver, 6.3f, 0f, true)]
-    public void AVehicle_IsReturned_WhenPassedWhileRiding_OrOffTheRoadAtAnyTime(Phase phase, float x, float riderZ, bool returned)
+    public void A_vehicle_is_returned_when_passed_while_riding_or_off_the_road_at_any_time(Phase phase, float x, float riderZ, bool returned)
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar7", x, Z);
@@ -57,7 +57,7 @@ public class DespawnTests
     [Theory]
     [InlineData(Phase.Riding)]
     [InlineData(Phase.BeforeTheStart)]
-    public void AVehicleWithoutRoadUnderIt_IsReturned(Phase phase)
+    public void A_vehicle_without_road_under_it_is_returned(Phase phase)
     {
         using var ride = Ride();
         Enter(ride, phase);
@@ -71,7 +71,7 @@ public class DespawnTests
     }
 
     [Fact]
-    public void AnOncomingVehicle_IsReturnedOnceTheRiderHasPassedIt()
+    public void An_oncoming_vehicle_is_returned_once_the_rider_has_passed_it()
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar7", -2f, Z);
@@ -86,7 +86,7 @@ public class DespawnTests
     }
 
     [Fact]
-    public void AHaltedVehicle_StandsStillUntouchedByItsChecks_AndIsFreedFiveSecondsOnOnceLeftBehind()
+    public void A_halted_vehicle_stands_still_untouched_by_its_checks_and_is_freed_five_seconds_on_once_left_behind()
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar1", 2f, Z);
@@ -101,7 +101,7 @@ public class DespawnTests
     }
 
     [Fact]
-    public void AHaltedVehicleAheadOfTheRider_StaysOnTheRoad()
+    public void A_halted_vehicle_ahead_of_the_rider_stays_on_the_road()
     {
         using var ride = Ride();
         var car = ride.Spawn("OtherCar1", 2f, Z);

@@ -9,7 +9,7 @@ public class FrontCheckTests
     [InlineData(15f, 30, 32)]
     [InlineData(15f, 0, 20)]
     [InlineData(30f, 30, 20)]
-    public void TheVehicleAhead_GetsTheRearOnesSpeedPlusTwo_WhileWithinItsProbe(float gap, int rearSpeed, int frontSpeedAfter)
+    public void The_vehicle_ahead_gets_the_rear_ones_speed_plus_two_while_within_its_probe(float gap, int rearSpeed, int frontSpeedAfter)
     {
         using var ride = new TrafficRide(mode: 1, started: true);
         ride.QuietRoad();
@@ -25,7 +25,7 @@ public class FrontCheckTests
     }
 
     [Fact]
-    public void AHurriedVehicle_DrawsAwayAndIsLeftAtItsNewSpeed()
+    public void A_hurried_vehicle_draws_away_and_is_left_at_its_new_speed()
     {
         using var ride = new TrafficRide(mode: 1, started: true);
         ride.QuietRoad();

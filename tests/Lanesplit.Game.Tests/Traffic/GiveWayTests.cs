@@ -32,7 +32,7 @@ public class GiveWayTests
     [InlineData(21f, true)]
     [InlineData(59f, true)]
     [InlineData(61f, false)]
-    public void AManoeuvreStarts_OnlyWhileTheRiderIs20To60UnitsBehind(float behind, bool starts)
+    public void A_manoeuvre_starts_only_while_the_rider_is_20_to_60_units_behind(float behind, bool starts)
     {
         using var ride = Ride(mode: 1);
         var car = Willing(ride, 6f, behind);
@@ -44,7 +44,7 @@ public class GiveWayTests
     [InlineData(0f, 2f / 30f)]
     [InlineData(10f, 12f / 30f)]
     [InlineData(28f, 1f)]
-    public void TheShareOfVehiclesThatMayGiveWay_GrowsWithTheRidesDistance(float km, float share)
+    public void The_share_of_vehicles_that_may_give_way_grows_with_the_rides_distance(float km, float share)
     {
         using var ride = new TrafficRide(mode: 1, distanceKm: km);
         const int USES = 900;
@@ -59,7 +59,7 @@ public class GiveWayTests
     }
 
     [Fact]
-    public void AVehicleThatMayNotGiveWay_StaysInItsLane()
+    public void A_vehicle_that_may_not_give_way_stays_in_its_lane()
     {
         using var ride = Ride(mode: 1);
         var car = Willing(ride, 6f, 40f);
@@ -87,7 +87,7 @@ public class GiveWayTests
     }
 
     [Fact]
-    public void ALaneTakenDuringTheQuarterSecond_KeepsTheVehicleInItsLane_ForTheRestOfThisUse()
+    public void A_lane_taken_during_the_quarter_second_keeps_the_vehicle_in_its_lane_for_the_rest_of_this_use()
     {
         using var ride = Ride(mode: 1);
         var car = Willing(ride, 2f, 40f);
@@ -100,7 +100,7 @@ public class GiveWayTests
     }
 
     [Fact]
-    public void TheNextUseOfAVehicle_MayGiveWayAgain()
+    public void The_next_use_of_a_vehicle_may_give_way_again()
     {
         using var ride = Ride(mode: 1);
         var car = Willing(ride, 6f, 40f);
@@ -112,7 +112,7 @@ public class GiveWayTests
     }
 
     [Fact]
-    public void TheIndicator_FlashesThreeTimesHalfASecondApart()
+    public void The_indicator_flashes_three_times_half_a_second_apart()
     {
         using var ride = Ride(mode: 1);
         var car = Willing(ride, 6f, 40f);

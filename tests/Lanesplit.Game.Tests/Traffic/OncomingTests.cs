@@ -6,7 +6,7 @@ public class OncomingTests
     [Theory]
     [InlineData(5f)]
     [InlineData(13f)]
-    public void InEndlessTwoWay_VehiclesOnTheLeftLanesAreTurnedAround_OthersAreCleared(float km)
+    public void In_endless_two_way_vehicles_on_the_left_lanes_are_turned_around_others_are_cleared(float km)
     {
         using var ride = new TrafficRide(mode: 2, distanceKm: km);
         ride.MarkEveryCopy(oncoming: true);
@@ -22,7 +22,7 @@ public class OncomingTests
     }
 
     [Fact]
-    public void TheTurnAround_Comes0Point2SecondsAfterTheSpawn_UntilThenTheVehicleFacesAlongTheRoad()
+    public void The_turn_around_comes_0_point_2_seconds_after_the_spawn_until_then_the_vehicle_faces_along_the_road()
     {
         using var ride = new TrafficRide(mode: 2, distanceKm: 1f);
         ride.game.Step(2); // the first vehicle (lane -6) is out
@@ -39,7 +39,7 @@ public class OncomingTests
     [InlineData(3, 13f)]
     [InlineData(4, 0f)]
     [InlineData(5, 5f)]
-    public void InEveryOtherMode_TheFlagIsNeverWritten_AndNoVehicleTurns(int mode, float km)
+    public void In_every_other_mode_the_flag_is_never_written_and_no_vehicle_turns(int mode, float km)
     {
         using var ride = new TrafficRide(mode, km, density: 1f);
         ride.MarkEveryCopy(oncoming: true);

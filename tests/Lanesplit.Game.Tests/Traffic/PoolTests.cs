@@ -14,7 +14,7 @@ namespace Lanesplit.Game.Tests.Traffic;
 public class PoolTests
 {
     [Fact]
-    public void ThePool_HoldsTheWarmedCopiesOfEveryVehicle_AllPutAway()
+    public void The_pool_holds_the_warmed_copies_of_every_vehicle_all_put_away()
     {
         using var ride = new TrafficRide();
         foreach (var name in OtherCarNames.All) Assert.Equal(RoadBuilder.COPIES_PER_VEHICLE, ride.road.pool.InstanceCount(name));
@@ -23,7 +23,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void AVehicleAMissileDeactivated_IsFreeAgain_AndItsNextUseDrives()
+    public void A_vehicle_a_missile_deactivated_is_free_again_and_its_next_use_drives()
     {
         using var ride = new TrafficRide(mode: 1, started: true);
         ride.QuietRoad();
@@ -47,7 +47,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void ADrawnVehicleWithEveryCopyOnTheRoad_GivesWayToTheNextVehicleWithAFreeCopy()
+    public void A_drawn_vehicle_with_every_copy_on_the_road_gives_way_to_the_next_vehicle_with_a_free_copy()
     {
         using var ride = new TrafficRide();
         ride.QuietRoad();
@@ -58,7 +58,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void WithEveryCopyOnTheRoad_AWaveSpawnsNothing_AndThePoolDoesNotGrow()
+    public void With_every_copy_on_the_road_a_wave_spawns_nothing_and_the_pool_does_not_grow()
     {
         using var ride = new TrafficRide(mode: 1, distanceKm: 5f);
         ride.QuietRoad();
@@ -75,7 +75,7 @@ public class PoolTests
     [InlineData(1, 1f, 100f)]
     [InlineData(4, 0f, 150f)]
     [InlineData(1, 13f, 200f)]
-    public void OverManyWaves_ThePoolNeverMakesAnotherCopy(int mode, float km, float riderUnitsPerSecond)
+    public void Over_many_waves_the_pool_never_makes_another_copy(int mode, float km, float riderUnitsPerSecond)
     {
         using var ride = new TrafficRide(mode, km, density: 1f, started: true);
         const float THIRTY_SEGMENTS = 30f * 100f;

@@ -32,7 +32,7 @@ public class ProximitySoundTests
     [InlineData("OtherCar12", 59f, true)]
     [InlineData("OtherCar24", 59f, true)]
     [InlineData("OtherCar24", 61f, false)]
-    public void TheSound_StartsWhenTheRiderIsWithinReach(string item, float distance, bool starts)
+    public void The_sound_starts_when_the_rider_is_within_reach(string item, float distance, bool starts)
     {
         var (ride, sound) = Ride();
         using var _ = ride;
@@ -43,7 +43,7 @@ public class ProximitySoundTests
     }
 
     [Fact]
-    public void ABus_StartsItsSoundAtMostOnceEveryTwoSeconds()
+    public void A_bus_starts_its_sound_at_most_once_every_two_seconds()
     {
         var (ride, sound) = Ride();
         using var _ = ride;
@@ -59,7 +59,7 @@ public class ProximitySoundTests
     }
 
     [Fact]
-    public void ABusPassedBeforeItsTwoSecondsAreUp_SoundsAgainInItsNextUse()
+    public void A_bus_passed_before_its_two_seconds_are_up_sounds_again_in_its_next_use()
     {
         var (ride, sound) = Ride();
         using var _ = ride;
@@ -77,7 +77,7 @@ public class ProximitySoundTests
     [InlineData("OtherBus3")]
     [InlineData("OtherTruck1")]
     [InlineData("OtherCar12")]
-    public void WhileTheGameOverScreenIsUp_NoSoundStarts(string item)
+    public void While_the_game_over_screen_is_up_no_sound_starts(string item)
     {
         var (ride, sound) = Ride();
         using var _ = ride;

@@ -24,7 +24,7 @@ public class SegmentRecycleTests
     }
 
     [Fact]
-    public void TheFirstSegment_RecyclesAtTheRidesFirstPhysicsStep_AndSpawnsTheFirstWave()
+    public void The_first_segment_recycles_at_the_rides_first_physics_step_and_spawns_the_first_wave()
     {
         using var ride = new TrafficRide();
         var first = ride.road.segments[0];
@@ -39,7 +39,7 @@ public class SegmentRecycleTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(7)]
-    public void ASegment_MovesToItsNextTrackEndPos_OnceTheRiderIsThirtyUnitsPastIt(int k)
+    public void A_segment_moves_to_its_next_track_end_pos_once_the_rider_is_thirty_units_past_it(int k)
     {
         using var ride = new TrafficRide();
         var segment = ride.road.segments[k];
@@ -52,7 +52,7 @@ public class SegmentRecycleTests
     }
 
     [Fact]
-    public void AfterTwoLapsOfTheRing_TheRoadIsStillUnbroken_AndReachesFarAheadOfTheRider()
+    public void After_two_laps_of_the_ring_the_road_is_still_unbroken_and_reaches_far_ahead_of_the_rider()
     {
         using var ride = new TrafficRide();
         RideTo(ride, 2f * RoadBuilder.SEGMENT_COUNT * L);
@@ -63,7 +63,7 @@ public class SegmentRecycleTests
     }
 
     [Fact]
-    public void OnlyTheTrackGenerationCollider_RecyclesASegment()
+    public void Only_the_track_generation_collider_recycles_a_segment()
     {
         using var ride = new TrafficRide();
         ride.game.Step(2);

@@ -9,7 +9,7 @@ public class TrafficTemplateTests
     public enum Role { Car, RivalBike, Police, Truck, Bus }
 
     [Fact]
-    public void TheTemplates_AreTheNameTableInOrder_EachTaggedAsTraffic()
+    public void The_templates_are_the_name_table_in_order_each_tagged_as_traffic()
     {
         using var ride = new TrafficRide();
         var templates = ride.Handler(0).carTemplates;
@@ -27,7 +27,7 @@ public class TrafficTemplateTests
     [InlineData("OtherCar30", Role.Car)]
     [InlineData("OtherTruck1", Role.Truck)]
     [InlineData("OtherBus3", Role.Bus)]
-    public void EachVehicle_CarriesWhatItsRoleNeeds(string name, Role role)
+    public void Each_vehicle_carries_what_its_role_needs(string name, Role role)
     {
         using var ride = new TrafficRide();
         var template = ride.Handler(0).carTemplates[Array.IndexOf(OtherCarNames.Copy(), name)];

@@ -29,7 +29,7 @@ public class WaveTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AWave_HasTheSizeAndLayoutOfItsModeAndDistance(int mode, float km, float? density, int[] sizes, bool rows)
+    public void A_wave_has_the_size_and_layout_of_its_mode_and_distance(int mode, float km, float? density, int[] sizes, bool rows)
     {
         using var ride = new TrafficRide(mode, km, density);
         var seen = new SortedSet<int>();
@@ -47,7 +47,7 @@ public class WaveTests
     }
 
     [Fact]
-    public void SingleFileWaves_ContinueTheLaneCycleWhereTheLastWaveOfTheirSegmentStopped()
+    public void Single_file_waves_continue_the_lane_cycle_where_the_last_wave_of_their_segment_stopped()
     {
         using var ride = new TrafficRide(mode: 1, distanceKm: 1f);
         var lanes = new List<float>();
@@ -63,7 +63,7 @@ public class WaveTests
     }
 
     [Fact]
-    public void AWaveCutShortByItsSegmentsRecycling_LeavesTheNextWaveAValidLane()
+    public void A_wave_cut_short_by_its_segments_recycling_leaves_the_next_wave_a_valid_lane()
     {
         using var ride = new TrafficRide(mode: 1, distanceKm: 5f);
         for (int i = 0; i < 20; i++)
@@ -77,7 +77,7 @@ public class WaveTests
     }
 
     [Fact]
-    public void AFreeRideAtDensityZero_HasNoTrafficUntil2Km_ThenRowsOf3To5()
+    public void A_free_ride_at_density_zero_has_no_traffic_until_2_km_then_rows_of_3_to_5()
     {
         using var ride = new TrafficRide(mode: 4, distanceKm: 0f, density: 0f);
         ride.game.StepSeconds(TrafficRide.WAVE_SECONDS);
@@ -91,7 +91,7 @@ public class WaveTests
     }
 
     [Fact]
-    public void EveryVehicleStandsAtItsTemplatesRideHeight_FacingAlongTheRoad()
+    public void Every_vehicle_stands_at_its_templates_ride_height_facing_along_the_road()
     {
         using var ride = new TrafficRide(mode: 1, distanceKm: 5f);
         ride.game.StepSeconds(TrafficRide.WAVE_SECONDS);

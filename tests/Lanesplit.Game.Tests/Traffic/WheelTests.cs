@@ -27,7 +27,7 @@ public class WheelTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, -1)]
-    public void ACarsWheels_TurnFifteenDegreesPerUnitDriven(bool lastUseOncoming, int sign)
+    public void A_cars_wheels_turn_fifteen_degrees_per_unit_driven(bool lastUseOncoming, int sign)
     {
         using var ride = Ride();
         ride.MarkEveryCopy(lastUseOncoming);
@@ -44,7 +44,7 @@ public class WheelTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, -1)]
-    public void ARivalBikesWheels_SpinAt200To249DegreesASecond(bool lastUseOncoming, int sign)
+    public void A_rival_bikes_wheels_spin_at_200_to_249_degrees_a_second(bool lastUseOncoming, int sign)
     {
         using var ride = Ride();
         ride.MarkEveryCopy(lastUseOncoming);

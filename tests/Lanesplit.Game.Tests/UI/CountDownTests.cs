@@ -8,7 +8,7 @@ namespace Lanesplit.Game.Tests.UI;
 public class CountDownTests
 {
     [Fact]
-    public void AfterTheLoad_TheDisplayCountsThreeTwoOne_AndGoStartsTheRide()
+    public void After_the_load_the_display_counts_three_two_one_and_go_starts_the_ride()
     {
         using var s = new RideSession();
         s.ui.StartRide(EnvironmentLooks.SNOWY, 1);
@@ -28,7 +28,7 @@ public class CountDownTests
     }
 
     [Fact]
-    public void BeforeGo_TheBikeDoesNotMove()
+    public void Before_go_the_bike_does_not_move()
     {
         using var s = new RideSession();
         s.ui.StartRide(EnvironmentLooks.SUBURB, 1);

@@ -16,7 +16,7 @@ public class HomeScreenTests
     static UIToggle Toggle(RideSession s, string name) => (UIToggle)Button(s, name);
 
     [Fact]
-    public void ClickingRide_LoadsTheSuburbInEndlessOneWay_WithABikePublishedAsThePlayerCar()
+    public void Clicking_ride_loads_the_suburb_in_endless_one_way_with_a_bike_published_as_the_player_car()
     {
         using var s = new RideSession();
         Assert.True(UICamera.Click(Button(s, HomeScreenBuilder.RIDE_BUTTON)));
@@ -31,7 +31,7 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void TheLoadingScreen_TakesFourToSixSecondsAfterTheLoad_ThenTheDisplayShowsOverTheRide()
+    public void The_loading_screen_takes_four_to_six_seconds_after_the_load_then_the_display_shows_over_the_ride()
     {
         using var s = new RideSession();
         s.ui.StartRide(2, 1);
@@ -44,7 +44,7 @@ public class HomeScreenTests
     [Theory]
     [InlineData(HomeScreenBuilder.MUSIC_TOGGLE, StoredKeys.CAN_PLAY_MUSIC)]
     [InlineData(HomeScreenBuilder.SOUND_TOGGLE, StoredKeys.CAN_PLAY_SOUND)]
-    public void EachSwitch_TurnsItsSoundSwitchOffAndOn_AndTheChoiceIsStored(string toggleName, string key)
+    public void Each_switch_turns_its_sound_switch_off_and_on_and_the_choice_is_stored(string toggleName, string key)
     {
         using var s = new RideSession();
         Assert.True(Toggle(s, toggleName).value);
@@ -58,7 +58,7 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void TheMusicSwitch_StopsTheMenuMusicAtOnce_AndPlaysItAgain()
+    public void The_music_switch_stops_the_menu_music_at_once_and_plays_it_again()
     {
         using var s = new RideSession();
         var music = SoundManager.instance!.menuMusic!;
@@ -70,7 +70,7 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void TheMoney_IsShownAtStart_AndStoredAndShownAtEachChange()
+    public void The_money_is_shown_at_start_and_stored_and_shown_at_each_change()
     {
         using var s = new RideSession();
         Assert.Equal("2000", s.ui.totalMoney!.text);

@@ -50,7 +50,7 @@ public class RideCountersCadenceTests
     [Theory]
     [InlineData(1, 7)]
     [InlineData(3, 8)]
-    public void AboveHundred_EachCycleScoresTwicePerWholeSpeedUnit_AndCountsTheStretchTwice(int mode, int framesPerCycle)
+    public void Above_hundred_each_cycle_scores_twice_per_whole_speed_unit_and_counts_the_stretch_twice(int mode, int framesPerCycle)
     {
         using var ride = new HeldBike(mode, x: 2f);
         var hud = ride.ShowFor(CYCLES * framesPerCycle);
@@ -64,7 +64,7 @@ public class RideCountersCadenceTests
     }
 
     [Fact]
-    public void OnTheOncomingSideOfTwoWay_TheScoreDoubles_AndTheStretchIsCountedTwicePerCycle()
+    public void On_the_oncoming_side_of_two_way_the_score_doubles_and_the_stretch_is_counted_twice_per_cycle()
     {
         using var ride = new HeldBike(mode: 2, x: -6f);
         var hud = ride.ShowFor(CYCLES * 7);
@@ -74,7 +74,7 @@ public class RideCountersCadenceTests
     }
 
     [Fact]
-    public void InFreeRide_OnlyTheSpeedIsMeasured()
+    public void In_free_ride_only_the_speed_is_measured()
     {
         using var ride = new HeldBike(mode: 4, x: 2f);
         var hud = ride.ShowFor(CYCLES * 7);
@@ -86,7 +86,7 @@ public class RideCountersCadenceTests
     }
 
     [Fact]
-    public void InTheDailyBonus_TheCashIsShown_TheScoreIsNotTicked_AndTheStretchIsCountedOncePerCycle()
+    public void In_the_daily_bonus_the_cash_is_shown_the_score_is_not_ticked_and_the_stretch_is_counted_once_per_cycle()
     {
         using var ride = new HeldBike(mode: 5, x: 2f);
         ride.s.gm.currentScore = 350f;
@@ -101,7 +101,7 @@ public class RideCountersCadenceTests
     }
 
     [Fact]
-    public void WhilePaused_NothingIsMeasured()
+    public void While_paused_nothing_is_measured()
     {
         using var ride = new HeldBike(mode: 1, x: 2f);
         ride.s.gm.isGamePause = true;

@@ -7,7 +7,7 @@ namespace Lanesplit.Game.Tests.UI;
 public class RideEndTests
 {
     [Fact]
-    public void TwoSecondsAfterACrash_TheMenuSceneLoads_AndTheHomeScreenComesBack()
+    public void Two_seconds_after_a_crash_the_menu_scene_loads_and_the_home_screen_comes_back()
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.CITY_NIGHT, 1);
@@ -23,7 +23,7 @@ public class RideEndTests
     }
 
     [Fact]
-    public void WhenTheTimeTrialClockRunsOut_TheRideEnds_AndTheHomeScreenComesBack()
+    public void When_the_time_trial_clock_runs_out_the_ride_ends_and_the_home_screen_comes_back()
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, 3);

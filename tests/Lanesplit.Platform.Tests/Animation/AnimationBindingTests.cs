@@ -9,7 +9,7 @@ namespace Lanesplit.Platform.Tests.Animation;
 public class AnimationBindingTests : AnimationRig
 {
     [Fact]
-    public void PathsName_ChildrenByName_AndTheEmptyPathThePlayersOwnNode()
+    public void Paths_name_children_by_name_and_the_empty_path_the_players_own_node()
     {
         player.AddClip(Wave("Wave"));
         player.AddClip(new AnimationClip("Hop", 1f).Position("", new(0f, Vector3.Zero), new(1f, new Vector3(0, 0, 4))));
@@ -24,7 +24,7 @@ public class AnimationBindingTests : AnimationRig
     }
 
     [Fact]
-    public void ATrackWhosePathLeadsNowhere_IsReportedOnce_AndTheRestOfTheClipPlays()
+    public void A_track_whose_path_leads_nowhere_is_reported_once_and_the_rest_of_the_clip_plays()
     {
         player.AddClip(Raise("Raise").Rotation("Arm/Finger", new Keyframe<Quaternion>(0f, Quaternion.Identity)));
         player.Play("Raise");
@@ -34,7 +34,7 @@ public class AnimationBindingTests : AnimationRig
     }
 
     [Fact]
-    public void PathsAreResolvedOnce_NotLookedUpAgainEachFrame()
+    public void Paths_are_resolved_once_not_looked_up_again_each_frame()
     {
         player.AddClip(Raise("Raise"));
         player.Play("Raise");
@@ -46,7 +46,7 @@ public class AnimationBindingTests : AnimationRig
     }
 
     [Fact]
-    public void ACopyOfATemplate_AnimatesItsOwnNodes_WithTheTemplatesClipsAndSpeeds()
+    public void A_copy_of_a_template_animates_its_own_nodes_with_the_templates_clips_and_speeds()
     {
         var template = SceneNode.Template("Figure");
         var templateArm = template.AddChild("Arm");

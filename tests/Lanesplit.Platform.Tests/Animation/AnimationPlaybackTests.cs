@@ -9,7 +9,7 @@ public class AnimationPlaybackTests : AnimationRig
     public AnimationPlaybackTests() => player.AddClip(Raise("Raise"));
 
     [Fact]
-    public void Play_PosesAtOnce_ThenFollowsGameTime_AndAPauseFreezesIt()
+    public void Play_poses_at_once_then_follows_game_time_and_a_pause_freezes_it()
     {
         arm.localPosition = new System.Numerics.Vector3(0, 5, 0);
         player.Play("Raise");
@@ -61,7 +61,7 @@ public class AnimationPlaybackTests : AnimationRig
     }
 
     [Fact]
-    public void ASpeedSetMidwayApplies_FromThatMoment()
+    public void A_speed_set_midway_applies_from_that_moment()
     {
         player.Play("Raise");
         Run(0.5f);
@@ -77,7 +77,7 @@ public class AnimationPlaybackTests : AnimationRig
     [InlineData(-1f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void ANegativeOrNonFiniteSpeed_IsLoggedAndIgnored(float speed)
+    public void A_negative_or_non_finite_speed_is_logged_and_ignored(float speed)
     {
         player.SetSpeed("Raise", speed);
         Assert.True(Log.Contains(LogLevel.Warning, $"speed {speed}"));
@@ -96,7 +96,7 @@ public class AnimationPlaybackTests : AnimationRig
 
     [Theory]
     [MemberData(nameof(UnknownNames))]
-    public void AnUnknownClipName_IsLogged_AndChangesNothing(string what, Action<AnimationPlayer> ask)
+    public void An_unknown_clip_name_is_logged_and_changes_nothing(string what, Action<AnimationPlayer> ask)
     {
         player.Play("Raise");
         Run(0.5f);

@@ -15,7 +15,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void AQueuedClip_FollowsWhenTheCurrentOneEnds_CarryingOnTheTimeLeftOver()
+    public void A_queued_clip_follows_when_the_current_one_ends_carrying_on_the_time_left_over()
     {
         player.Play("Raise");
         player.PlayQueued("Lower");
@@ -32,7 +32,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void Queueing_WhileNothingPlays_PlaysAtOnce()
+    public void Queueing_while_nothing_plays_plays_at_once()
     {
         player.PlayQueued("Lower");
         Assert.True(player.IsPlaying("Lower"));
@@ -40,7 +40,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void AfterALoopingClip_TheQueuedOneStartsAtTheEndOfTheCycle()
+    public void After_a_looping_clip_the_queued_one_starts_at_the_end_of_the_cycle()
     {
         player.Play("Sway");
         Run(0.5f);
@@ -53,7 +53,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void PlayingTheClipThatPlays_CarriesOnWithoutRewinding_AndDropsTheQueue()
+    public void Playing_the_clip_that_plays_carries_on_without_rewinding_and_drops_the_queue()
     {
         player.Play("Raise");
         player.PlayQueued("Lower");
@@ -66,7 +66,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void PlayingAnotherClip_SwitchesAtOnce_AndDropsTheQueue()
+    public void Playing_another_clip_switches_at_once_and_drops_the_queue()
     {
         player.Play("Raise");
         player.PlayQueued("Wave");
@@ -79,7 +79,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void Stop_EndsTheClipAndTheQueue_LeavingThePoseAsItIs()
+    public void Stop_ends_the_clip_and_the_queue_leaving_the_pose_as_it_is()
     {
         player.defaultClip = "Sway";
         player.Play("Raise");
@@ -96,7 +96,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void TheDefaultClip_LoopsWhileNothingElsePlays_WithoutCountingAsPlaying()
+    public void The_default_clip_loops_while_nothing_else_plays_without_counting_as_playing()
     {
         player.defaultClip = "Sway";
         Run(0.5f);
@@ -112,7 +112,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void AStartingClip_PutsBackWhatThePreviousOneMoved()
+    public void A_starting_clip_puts_back_what_the_previous_one_moved()
     {
         hand.localRotation = MathEx.Euler(10, 0, 0);
         player.Play("Wave");
@@ -123,7 +123,7 @@ public class AnimationSequenceTests : AnimationRig
     }
 
     [Fact]
-    public void AClipAddedUnderAKnownName_TakesThePlaceOfTheOldOne()
+    public void A_clip_added_under_a_known_name_takes_the_place_of_the_old_one()
     {
         player.AddClip(Raise("Raise", 4f));
         Assert.Equal(4f, player.GetClipLength("Raise"));

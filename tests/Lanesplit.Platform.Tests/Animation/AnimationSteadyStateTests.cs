@@ -6,7 +6,7 @@ namespace Lanesplit.Platform.Tests.Animation;
 public class AnimationSteadyStateTests : AnimationRig
 {
     [Fact]
-    public void PlayingQueueingAndLooping_AllocateNothing_OnceWarm()
+    public void Playing_queueing_and_looping_allocate_nothing_once_warm()
     {
         player.AddClip(Raise("Sway", 0.5f, WrapMode.Loop).Scale("Arm/Hand", new(0f, Vector3.One), new(0.5f, new Vector3(2f))));
         player.AddClip(Wave("Wave"));

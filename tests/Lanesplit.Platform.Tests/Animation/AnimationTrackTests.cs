@@ -24,7 +24,7 @@ public class AnimationTrackTests
         Assert.Equal(height, climb.Sample(time).Y, 4);
 
     [Fact]
-    public void Rotations_TurnSteadilyBetweenKeys()
+    public void Rotations_turn_steadily_between_keys()
     {
         var track = new AnimationClip("Turn", 1f).Rotation("Arm", new(0f, Quaternion.Identity), new(1f, MathEx.Euler(0, 90, 0))).rotationTracks[0];
         Assert.Equal(45f, MathEx.ToEuler(track.Sample(0.5f)).Y, 2);
@@ -32,7 +32,7 @@ public class AnimationTrackTests
     }
 
     [Fact]
-    public void ScalesBlendLikePositions()
+    public void Scales_blend_like_positions()
     {
         var track = new AnimationClip("Grow", 1f).Scale("Arm", new(0f, Vector3.One), new(1f, new Vector3(3f))).scaleTracks[0];
         Assert.Equal(new Vector3(2f), track.Sample(0.5f));
@@ -49,7 +49,7 @@ public class AnimationTrackTests
 
     [Theory]
     [MemberData(nameof(BadClips))]
-    public void MalformedClips_AreRefusedWhenBuilt(string what, Action build)
+    public void Malformed_clips_are_refused_when_built(string what, Action build)
     {
         var error = Record.Exception(build);
         Assert.True(error is ArgumentException, $"{what}: {error?.GetType().Name ?? "no error"}");

@@ -19,7 +19,7 @@ public class CloningTests
     }
 
     [Fact]
-    public void CopyRemapsInnerReferences_KeepsOuterOnes_AndCopiesLists()
+    public void Copy_remaps_inner_references_keeps_outer_ones_and_copies_lists()
     {
         var world = new SceneNode("world");
         var template = SceneNode.Template("Car");
@@ -50,7 +50,7 @@ public class CloningTests
     }
 
     [Fact]
-    public void CopyKeepsTransformsTagsAndActiveFlags()
+    public void Copy_keeps_transforms_tags_and_active_flags()
     {
         var template = SceneNode.Template("Bus");
         template.tag = "OtherCar";

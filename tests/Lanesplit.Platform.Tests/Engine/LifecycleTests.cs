@@ -17,7 +17,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ActiveNode_WakesAtOnce_StartsNextStep_ThenUpdatesEachFrame()
+    public void Active_node_wakes_at_once_starts_next_step_then_updates_each_frame()
     {
         var node = new SceneNode("n");
         var probe = node.AddComponent<Probe>();
@@ -31,7 +31,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void InactiveNode_WakesOnlyWhenActivated_AndEnablesOnEveryActivation()
+    public void Inactive_node_wakes_only_when_activated_and_enables_on_every_activation()
     {
         var node = new SceneNode("n");
         node.SetActive(false);
@@ -48,7 +48,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ParentDeactivation_ReachesChildren_AndChildActivatesWithParent()
+    public void Parent_deactivation_reaches_children_and_child_activates_with_parent()
     {
         var parent = new SceneNode("parent");
         var child = parent.AddChild("child");
@@ -62,7 +62,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Template_NeverWakes_ButItsCopyDoes()
+    public void Template_never_wakes_but_its_copy_does()
     {
         var template = SceneNode.Template("Car");
         Attach(template.AddChild("body"), "t");
@@ -79,7 +79,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisabledBehaviour_SkipsUpdates_UntilEnabledAgain()
+    public void Disabled_behaviour_skips_updates_until_enabled_again()
     {
         var p = Attach(new SceneNode("n"), "p");
         engine.Step(1 / 60f);
@@ -92,7 +92,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_IsDeferredToTheEndOfTheFrame_AndDisablesBeforeDestroying()
+    public void Destroy_is_deferred_to_the_end_of_the_frame_and_disables_before_destroying()
     {
         var node = new SceneNode("n");
         Attach(node, "p");
@@ -107,7 +107,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void UpdatesRunInCreationOrder()
+    public void Updates_run_in_creation_order()
     {
         Attach(new SceneNode("a"), "a");
         Attach(new SceneNode("b"), "b");
@@ -122,7 +122,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AnExceptionInOneBehaviour_IsLoggedAndCounted_WhenNotRethrown()
+    public void An_exception_in_one_behaviour_is_logged_and_counted_when_not_rethrown()
     {
         var lenient = new Lanesplit.Platform.Engine(new EngineOptions { rethrowBehaviourErrors = false });
         new SceneNode("bad").AddComponent<Thrower>();

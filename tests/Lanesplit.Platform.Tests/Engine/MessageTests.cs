@@ -16,7 +16,7 @@ public class MessageTests
     sealed class Silent : Behaviour { }
 
     [Fact]
-    public void MessagesTravelUpToAncestors_AndDownToDescendants()
+    public void Messages_travel_up_to_ancestors_and_down_to_descendants()
     {
         var top = new SceneNode("top");
         var mid = top.AddChild("mid");
@@ -35,7 +35,7 @@ public class MessageTests
     }
 
     [Fact]
-    public void AMessageWithoutReceivers_DoesNothing()
+    public void A_message_without_receivers_does_nothing()
     {
         var n = new SceneNode("n");
         n.AddComponent<Silent>();
@@ -45,7 +45,7 @@ public class MessageTests
     }
 
     [Fact]
-    public void InactiveNodes_DoNotReceive()
+    public void Inactive_nodes_do_not_receive()
     {
         var top = new SceneNode("top");
         var child = top.AddChild("child");

@@ -18,7 +18,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void WarmedInstancesAreInactive_AndSpawnReusesThemByName()
+    public void Warmed_instances_are_inactive_and_spawn_reuses_them_by_name()
     {
         Assert.Equal(2, pool.InstanceCount("OtherCar1"));
         Assert.Equal(0, pool.ActiveCount());
@@ -30,7 +30,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void ExhaustedItem_GrowsByOne_AndADespawnedOrDeactivatedInstanceIsReused()
+    public void Exhausted_item_grows_by_one_and_a_despawned_or_deactivated_instance_is_reused()
     {
         var a = engine.pools.Spawn("OtherCars", "OtherCar1", Vector3.Zero, Quaternion.Identity)!;
         var b = engine.pools.Spawn("OtherCars", "OtherCar1", Vector3.Zero, Quaternion.Identity)!;
@@ -49,7 +49,7 @@ public class PoolTests
     [Theory]
     [InlineData("NoSuchPool", "OtherCar1")]
     [InlineData("OtherCars", "NoSuchItem")]
-    public void UnknownPoolOrItem_IsLoggedAndSpawnsNothing(string poolName, string item)
+    public void Unknown_pool_or_item_is_logged_and_spawns_nothing(string poolName, string item)
     {
         Assert.Null(engine.pools.Spawn(poolName, item, Vector3.Zero, Quaternion.Identity));
         Assert.True(Log.Contains(LogLevel.Error, item == "NoSuchItem" ? item : poolName));

@@ -52,7 +52,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RoutineRunsAtOnceUpToItsFirstWait_AndResumesAfterOneSecondOfGameTime()
+    public void Routine_runs_at_once_up_to_its_first_wait_and_resumes_after_one_second_of_game_time()
     {
         var h = MakeHost(out _);
         h.StartRoutine(h.WaitOneSecond());
@@ -64,7 +64,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void GameTimeWait_DoesNotAdvanceWhileTimeScaleIsZero_ButARealTimeWaitDoes()
+    public void Game_time_wait_does_not_advance_while_time_scale_is_zero_but_a_real_time_wait_does()
     {
         var h = MakeHost(out _);
         h.StartRoutine(h.WaitOneSecond());
@@ -78,7 +78,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void ZeroSecondWait_StillLastsOneFrame()
+    public void Zero_second_wait_still_lasts_one_frame()
     {
         var h = MakeHost(out _);
         h.StartRoutine(Wait0(h.log));
@@ -98,7 +98,7 @@ public class RoutineTests
 
     [Theory]
     [MemberData(nameof(Stoppers))]
-    public void RoutineStops_WhenItsOwnerGoesAway(string how)
+    public void Routine_stops_when_its_owner_goes_away(string how)
     {
         var h = MakeHost(out var node);
         var r = h.StartRoutine(h.EveryFrame());
@@ -123,7 +123,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void DelayedCall_RunsOnceAfterItsDelay_ByActionOrByName()
+    public void Delayed_call_runs_once_after_its_delay_by_action_or_by_name()
     {
         var h = MakeHost(out _);
         h.Invoke(h.Count, 0.5f);
@@ -135,7 +135,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RepeatingCall_RunsAtItsPeriod_UntilCancelled()
+    public void Repeating_call_runs_at_its_period_until_cancelled()
     {
         var h = MakeHost(out _);
         h.InvokeRepeating(h.Count, 0.1f, 0.25f);
@@ -149,7 +149,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void DelayedCall_StopsWithItsNode()
+    public void Delayed_call_stops_with_its_node()
     {
         var h = MakeHost(out var node);
         h.InvokeRepeating(nameof(Host.Count), 0f, 0.1f);
@@ -161,7 +161,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RoutineCanWaitForAnother()
+    public void Routine_can_wait_for_another()
     {
         var h = MakeHost(out _);
         var inner = h.StartRoutine(h.WaitOneSecond());

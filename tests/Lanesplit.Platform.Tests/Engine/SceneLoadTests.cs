@@ -15,7 +15,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void AsyncLoad_DestroysTheOldScene_KeepsKeptRoots_ThenBuildsTheNewOne()
+    public void Async_load_destroys_the_old_scene_keeps_kept_roots_then_builds_the_new_one()
     {
         engine.scenes.LoadScene(0);
         var kept = new SceneNode("MainParent");
@@ -40,7 +40,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void LoadingAnUnknownScene_IsLogged_AndKeepsTheCurrentOne()
+    public void Loading_an_unknown_scene_is_logged_and_keeps_the_current_one()
     {
         engine.scenes.LoadScene(0);
         var handle = engine.scenes.LoadSceneAsync(9);
@@ -51,7 +51,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void PoolsOfADestroyedScene_AreGone()
+    public void Pools_of_a_destroyed_scene_are_gone()
     {
         engine.scenes.LoadScene(1);
         engine.pools.Create("OtherCars", engine.Find("road")!);

@@ -16,7 +16,7 @@ public class BroadPhaseTests : PhysicsFixture
     }
 
     [Fact]
-    public void EveryOverlappingPair_IsFound_WhateverTheOrderOfCreationAndMovement()
+    public void Every_overlapping_pair_is_found_whatever_the_order_of_creation_and_movement()
     {
         var random = new Random(3);
         float R(float lo, float hi) => lo + (float)random.NextDouble() * (hi - lo);

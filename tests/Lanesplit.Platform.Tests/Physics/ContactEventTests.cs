@@ -11,7 +11,7 @@ public class ContactEventTests : PhysicsFixture
     [InlineData(true, false, "Trigger")]
     [InlineData(false, true, "Trigger")]
     [InlineData(true, true, "Trigger")]
-    public void OverlappingBodies_EnterThenStayThenExit_OnBothSides(bool bikeIsTrigger, bool vanIsTrigger, string kind)
+    public void Overlapping_bodies_enter_then_stay_then_exit_on_both_sides(bool bikeIsTrigger, bool vanIsTrigger, string kind)
     {
         // Rigidbody, collider and listener share each node: every call is heard once, not twice.
         var bike = Box("bike", new Vector3(0, 0, -5), trigger: bikeIsTrigger, body: true).node;
@@ -36,7 +36,7 @@ public class ContactEventTests : PhysicsFixture
     }
 
     [Fact]
-    public void ChildCollider_IsHeardOnItsOwnNode_AndOnItsBodyNode_NotOnTheNodesBetween()
+    public void Child_collider_is_heard_on_its_own_node_and_on_its_body_node_not_on_the_nodes_between()
     {
         var bike = Body("bike", Vector3.Zero);
         var frame = bike.AddChild("frame");
@@ -54,7 +54,7 @@ public class ContactEventTests : PhysicsFixture
     }
 
     [Fact]
-    public void Collision_NamesTheOtherCollider_ItsNode_ItsBodyNode_AndAPointOfTheContact()
+    public void Collision_names_the_other_collider_its_node_its_body_node_and_a_point_of_the_contact()
     {
         var bike = Body("bike", Vector3.Zero);
         var frame = Box("frame", new Vector3(0, 0, 1), parent: bike, size: 2f);
@@ -77,7 +77,7 @@ public class ContactEventTests : PhysicsFixture
     }
 
     [Fact]
-    public void BodyUnderABody_IsABodyOfItsOwn_AndPairsWithItsParent()
+    public void Body_under_a_body_is_a_body_of_its_own_and_pairs_with_its_parent()
     {
         var truck = Box("truck", Vector3.Zero, size: 4f, body: true).node;
         var trailer = Box("trailer", new Vector3(0, 0, -2.5f), parent: truck, size: 2f, body: true).node;
@@ -95,7 +95,7 @@ public class ContactEventTests : PhysicsFixture
     }
 
     [Fact]
-    public void ColliderSwitchedOffInsideItsOwnContactCall_ExitsAtTheNextStep()
+    public void Collider_switched_off_inside_its_own_contact_call_exits_at_the_next_step()
     {
         // A traffic car hit by a punch switches its own collider off in the contact call.
         var car = Box("car", Vector3.Zero, body: true).node;
@@ -118,7 +118,7 @@ public class ContactEventTests : PhysicsFixture
     }
 
     [Fact]
-    public void FailingListener_IsReported_AndTheOthersStillHear()
+    public void Failing_listener_is_reported_and_the_others_still_hear()
     {
         var quiet = new Lanesplit.Platform.Engine();
         var zone = new SceneNode("zone");

@@ -32,7 +32,7 @@ public class LeavingTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(WaysToLeave))]
-    public void LeavingCollider_ExitsItsPairsAtTheNextStep(string way, string[] expected)
+    public void Leaving_collider_exits_its_pairs_at_the_next_step(string way, string[] expected)
     {
         Leave(way);
         FixedSteps();
@@ -45,7 +45,7 @@ public class LeavingTests : PhysicsFixture
     [InlineData("disable collider")]
     [InlineData("deactivate node")]
     [InlineData("deactivate parent")]
-    public void LeavingCollider_IsNoLongerHitByRays_AtOnce(string way)
+    public void Leaving_collider_is_no_longer_hit_by_rays_at_once(string way)
     {
         Assert.Equal("zone", RayDown());
         Leave(way);
@@ -66,7 +66,7 @@ public class LeavingTests : PhysicsFixture
     }
 
     [Fact]
-    public void DestroyedNode_ExitsAfterTheFrameThatDestroysIt()
+    public void Destroyed_node_exits_after_the_frame_that_destroys_it()
     {
         engine.Destroy(segment);
         FixedSteps(); // destruction waits for the end of this frame
@@ -76,7 +76,7 @@ public class LeavingTests : PhysicsFixture
     }
 
     [Fact]
-    public void LeavingAndComingBackBeforeTheStep_ExitsTheOldContact_ThenEntersAnew()
+    public void Leaving_and_coming_back_before_the_step_exits_the_old_contact_then_enters_anew()
     {
         // What a pool does when it returns a car and spawns it again in one frame. The zone's listener is
         // live again when the old contact's exit goes out, so it hears it too.
@@ -88,7 +88,7 @@ public class LeavingTests : PhysicsFixture
     }
 
     [Fact]
-    public void ReenabledCollider_EntersAgain()
+    public void Reenabled_collider_enters_again()
     {
         zone.enabled = false;
         FixedSteps();
@@ -99,7 +99,7 @@ public class LeavingTests : PhysicsFixture
     }
 
     [Fact]
-    public void SceneChange_DestroysTheSceneColliders_AndTheKeptBodyHearsTheExit()
+    public void Scene_change_destroys_the_scene_colliders_and_the_kept_body_hears_the_exit()
     {
         engine.KeepAcrossSceneLoads(bike);
         engine.scenes.Register(1, "Ride", () => { });

@@ -6,7 +6,7 @@ namespace Lanesplit.Platform.Tests.Physics;
 public class MotionTests : PhysicsFixture
 {
     [Fact]
-    public void NodeMovedByScript_BetweenSteps_IsSeenWhereItIs()
+    public void Node_moved_by_script_between_steps_is_seen_where_it_is()
     {
         // The game moves its vehicles by setting positions each frame, not through velocities.
         var bike = Box("bike", new Vector3(0, 0, -3), body: true).node;
@@ -27,7 +27,7 @@ public class MotionTests : PhysicsFixture
     [InlineData(false, true, 1f)]
     [InlineData(true, true, 0f)]
     [InlineData(false, false, 0f)]
-    public void BodyWithAVelocity_MovesItsNodeEachFixedStep_UnlessKinematicOrDisabled(bool kinematic, bool enabled, float metresPerStep)
+    public void Body_with_a_velocity_moves_its_node_each_fixed_step_unless_kinematic_or_disabled(bool kinematic, bool enabled, float metresPerStep)
     {
         var missile = Body("missile", new Vector3(0, 1, 0));
         var body = missile.GetComponent<Rigidbody>()!;
@@ -41,7 +41,7 @@ public class MotionTests : PhysicsFixture
     }
 
     [Fact]
-    public void MovingBody_CarriesItsChildColliders_AndMeetsWhatItReachesInTheSameStep()
+    public void Moving_body_carries_its_child_colliders_and_meets_what_it_reaches_in_the_same_step()
     {
         var missile = Body("missile", Vector3.Zero);
         missile.GetComponent<Rigidbody>()!.velocity = new Vector3(0, 0, 50);

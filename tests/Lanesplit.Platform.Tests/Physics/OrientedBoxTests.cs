@@ -12,7 +12,7 @@ public class OrientedBoxTests
     [Theory]
     [InlineData(1.5f, false)]
     [InlineData(1.3f, true)]
-    public void CrossedBars_EdgeOnEdge_AreSeparatedOnlyByTheCrossOfTheirEdges(float height, bool overlap)
+    public void Crossed_bars_edge_on_edge_are_separated_only_by_the_cross_of_their_edges(float height, bool overlap)
     {
         // A bar along x stood on its edge, and one along z above it, also on its edge: no face axis of
         // either separates them, only x × z does.
@@ -23,7 +23,7 @@ public class OrientedBoxTests
     }
 
     [Fact]
-    public void Overlaps_AgreesWithAnEdgeByEdgeReference_OnRandomBoxes()
+    public void Overlaps_agrees_with_an_edge_by_edge_reference_on_random_boxes()
     {
         var random = new Random(7);
         int overlapping = 0, compared = 0;

@@ -22,7 +22,7 @@ public class OrientedOverlapTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void OrientedBoxes_OverlapAsTheyLie(string name, Vector3 sizeA, Vector3 turnA, Vector3 sizeB, Vector3 turnB, Vector3 placeB, bool overlap)
+    public void Oriented_boxes_overlap_as_they_lie(string name, Vector3 sizeA, Vector3 turnA, Vector3 sizeB, Vector3 turnB, Vector3 placeB, bool overlap)
     {
         var a = Box("a", Vector3.Zero);
         a.size = sizeA;
@@ -38,7 +38,7 @@ public class OrientedOverlapTests : PhysicsFixture
     }
 
     [Fact]
-    public void NodeScale_StretchesTheBox_AndParentsCarryIt()
+    public void Node_scale_stretches_the_box_and_parents_carry_it()
     {
         var trailer = new SceneNode("trailer") { localScale = new Vector3(1, 1, 3) };
         var box = Box("load", new Vector3(0, 0, 1), parent: trailer, body: true);

@@ -8,7 +8,7 @@ public class PairRuleTests : PhysicsFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void CollidersOfOneBody_NeverPair_ButEachPairsWithOthers(bool trigger)
+    public void Colliders_of_one_body_never_pair_but_each_pairs_with_others(bool trigger)
     {
         var bike = Body("bike", Vector3.Zero);
         Box("front", new Vector3(0, 0, 0.3f), parent: bike, trigger: trigger);
@@ -25,7 +25,7 @@ public class PairRuleTests : PhysicsFixture
     }
 
     [Fact]
-    public void TwoStaticColliders_NeverPair_UntilOneOfThemBecomesABody()
+    public void Two_static_colliders_never_pair_until_one_of_them_becomes_a_body()
     {
         var segment = Box("segment", Vector3.Zero, size: 4f).node;
         var zone = Box("zone", Vector3.Zero, trigger: true).node;
@@ -66,7 +66,7 @@ public class PairRuleTests : PhysicsFixture
     }
 
     [Fact]
-    public void LayerChanges_AreSeenAtTheNextStep()
+    public void Layer_changes_are_seen_at_the_next_step()
     {
         var (_, van) = BikeTouchingVan();
 
@@ -83,11 +83,11 @@ public class PairRuleTests : PhysicsFixture
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(0, 32)]
-    public void LayerOutsideTheRange_IsRejected(int a, int b) =>
+    public void Layer_outside_the_range_is_rejected(int a, int b) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => world.SetLayerCollision(a, b, false));
 
     [Fact]
-    public void NodeOnALayerOutsideTheRange_PairsWithNothing()
+    public void Node_on_a_layer_outside_the_range_pairs_with_nothing()
     {
         var bike = Box("bike", Vector3.Zero, body: true).node;
         Box("van", new Vector3(0.5f, 0, 0), body: true).node.layer = 40;

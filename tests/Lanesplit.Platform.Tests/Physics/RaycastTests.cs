@@ -35,7 +35,7 @@ public class RaycastTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(Rays))]
-    public void Raycast_FindsTheNearestHitWithinLengthAndMask(string name, Vector3 origin, Vector3 direction, float length,
+    public void Raycast_finds_the_nearest_hit_within_length_and_mask(string name, Vector3 origin, Vector3 direction, float length,
         int mask, bool hitTriggers, string? expected, float distance)
     {
         bool found = world.Raycast(origin, direction, out var hit, length, mask, hitTriggers);
@@ -50,7 +50,7 @@ public class RaycastTests : PhysicsFixture
     }
 
     [Fact]
-    public void Hit_NamesTheBodyNode_OrNullForAStaticCollider()
+    public void Hit_names_the_body_node_or_null_for_a_static_collider()
     {
         Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitZ, out var carHit));
         Assert.Equal("car", carHit.bodyNode?.name);
@@ -69,7 +69,7 @@ public class RaycastTests : PhysicsFixture
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void Linecast_HitsOnlyBetweenItsEnds(string name, Vector3 start, Vector3 end, string? expected)
+    public void Linecast_hits_only_between_its_ends(string name, Vector3 start, Vector3 end, string? expected)
     {
         bool found = world.Linecast(start, end, out var hit);
         Assert.True(found == (expected != null), name);
@@ -77,7 +77,7 @@ public class RaycastTests : PhysicsFixture
     }
 
     [Fact]
-    public void Rays_SeeWhereNodesAreNow_WithoutWaitingForAStep()
+    public void Rays_see_where_nodes_are_now_without_waiting_for_a_step()
     {
         var car = world.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit) ? hit.bodyNode! : throw new InvalidOperationException();
         car.position = new Vector3(0, 0, 30);
@@ -86,7 +86,7 @@ public class RaycastTests : PhysicsFixture
     }
 
     [Fact]
-    public void Ray_MeetsATurnedBoxAtItsCorner()
+    public void Ray_meets_a_turned_box_at_its_corner()
     {
         var sign = Box("sign", new Vector3(10, 0, 0), size: 2f);
         sign.node.eulerAngles = new Vector3(0, 45, 0);
@@ -95,7 +95,7 @@ public class RaycastTests : PhysicsFixture
     }
 
     [Fact]
-    public void StaticShortcuts_QueryTheRunningEngine()
+    public void Static_shortcuts_query_the_running_engine()
     {
         Assert.True(Lanesplit.Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 40f));
         Assert.Equal("carBody", hit.node.name);

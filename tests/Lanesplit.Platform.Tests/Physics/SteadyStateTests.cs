@@ -18,7 +18,7 @@ public class SteadyStateTests : PhysicsFixture
     }
 
     [Fact]
-    public void SteppingARide_AllocatesNothing_OnceWarm()
+    public void Stepping_a_ride_allocates_nothing_once_warm()
     {
         var cars = new List<SceneNode>();
         for (int i = 0; i < 40; i++)

@@ -21,7 +21,7 @@ public class TemplateColliderTests : PhysicsFixture
     }
 
     [Fact]
-    public void TemplateColliders_NeverJoin_TheirCopiesDo()
+    public void Template_colliders_never_join_their_copies_do()
     {
         var template = CarTemplate();
         var bike = Box("bike", new Vector3(2.5f, 0.5f, 0), body: true).node;
@@ -41,7 +41,7 @@ public class TemplateColliderTests : PhysicsFixture
     }
 
     [Fact]
-    public void CopyOfALiveCollider_HasContactsOfItsOwn()
+    public void Copy_of_a_live_collider_has_contacts_of_its_own()
     {
         var (_, van) = BikeTouchingVan();
 

@@ -19,6 +19,6 @@ public class MaterialBlendTests
     }
 
     [Fact]
-    public void ACopyBlendsLikeItsSource() =>
+    public void A_copy_blends_like_its_source() =>
         Assert.Equal(BlendMode.Multiply, new Material(new Material { blend = BlendMode.Multiply }).blend);
 }

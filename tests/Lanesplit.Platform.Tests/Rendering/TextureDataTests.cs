@@ -5,7 +5,7 @@ namespace Lanesplit.Platform.Tests.Rendering;
 public class TextureDataTests
 {
     [Fact]
-    public void FillRect_paints_only_inside_the_image()
+    public void Fill_rect_paints_only_inside_the_image()
     {
         var white = Color32.White;
         var red = Color32.Hex(0xff0000);

@@ -15,7 +15,7 @@ public sealed class LogSinkAndDataFolderTests : IDisposable
     }
 
     [Fact]
-    public void The_default_data_folder_is_Lanesplit_under_local_application_data()
+    public void The_default_data_folder_is_lanesplit_under_local_application_data()
     {
         string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (local == "") local = Path.GetTempPath();

@@ -18,7 +18,7 @@ public class CanvasTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Canvas_KeepsTheWholeDesign_AndGrowsAlongTheLongerSide(float w, float h, float cw, float ch)
+    public void Canvas_keeps_the_whole_design_and_grows_along_the_longer_side(float w, float h, float cw, float ch)
     {
         var ui = new UIScene(w, h);
         ui.root.Layout(new Vector2(w, h));
@@ -29,7 +29,7 @@ public class CanvasTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void AnchoredWidgets_StayAtTheirEdges_OnEveryWindowShape(float w, float h, float cw, float ch)
+    public void Anchored_widgets_stay_at_their_edges_on_every_window_shape(float w, float h, float cw, float ch)
     {
         var ui = new UIScene(w, h);
         var pause = ui.canvas.AddAnchored("TopLeft", UIAnchorSide.TopLeft, new Vector2(60f, -60f)).AddZone("Pause", Vector2.Zero, new Vector2(80f, 80f));
@@ -55,7 +55,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void AnAnchoredButton_IsClickedByATouchAtItsEdgeOfAWideWindow()
+    public void An_anchored_button_is_clicked_by_a_touch_at_its_edge_of_a_wide_window()
     {
         var ui = new UIScene(2560f, 1080f);
         var pause = ui.canvas.AddAnchored("TopRight", UIAnchorSide.TopRight, new Vector2(-60f, -60f))
@@ -73,7 +73,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void ScreenAndCanvasPoints_MapBothWays()
+    public void Screen_and_canvas_points_map_both_ways()
     {
         var ui = new UIScene(1024f, 768f);
         ui.root.Layout(new Vector2(1024f, 768f));
@@ -87,7 +87,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Layout_InSteadyState_DoesNotAllocate()
+    public void Layout_in_steady_state_does_not_allocate()
     {
         var ui = new UIScene();
         for (int i = 0; i < 20; i++)

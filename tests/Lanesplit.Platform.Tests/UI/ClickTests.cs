@@ -10,7 +10,7 @@ public class ClickTests
     readonly UIScene ui = new();
 
     [Fact]
-    public void CurrentButton_NamesTheClickedButton_DuringItsClickOnly()
+    public void Current_button_names_the_clicked_button_during_its_click_only()
     {
         var play = ui.Button("Button - Play", Vector2.Zero);
         string? seen = null;
@@ -23,7 +23,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void AHandlerClickingAnotherButton_GetsItsOwnButtonBackAfterwards()
+    public void A_handler_clicking_another_button_gets_its_own_button_back_afterwards()
     {
         var outer = ui.Button("Outer", new Vector2(-300f, 0f));
         var inner = ui.Button("Inner", new Vector2(300f, 0f));
@@ -59,7 +59,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void HeldButton_LooksPressed_OnlyWhileTheFingerIsOverIt()
+    public void Held_button_looks_pressed_only_while_the_finger_is_over_it()
     {
         var button = ui.Button("B", Vector2.Zero);
 
@@ -78,7 +78,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void Mouse_OverAButton_MakesItLookHovered()
+    public void Mouse_over_a_button_makes_it_look_hovered()
     {
         var button = ui.Button("B", Vector2.Zero);
         ui.camera.mousePosition = ui.Pixel(Vector2.Zero);
@@ -91,7 +91,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void ButtonDisabledWhileHeld_IsReleasedButNotClicked()
+    public void Button_disabled_while_held_is_released_but_not_clicked()
     {
         var button = ui.Button("B", Vector2.Zero);
         var log = new ButtonLog().Watch(button);
@@ -104,7 +104,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void ClickHelper_GoesThroughHitTesting_SoACoveredButtonIsNotClicked()
+    public void Click_helper_goes_through_hit_testing_so_a_covered_button_is_not_clicked()
     {
         var covered = ui.Button("Covered", Vector2.Zero);
         var cover = ui.canvas.AddZone("Blocker", Vector2.Zero, new Vector2(1280f, 720f));
@@ -118,7 +118,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void ClickHelper_RefusesAHiddenButton()
+    public void Click_helper_refuses_a_hidden_button()
     {
         var button = ui.Button("B", Vector2.Zero);
         button.node.SetActive(false);
@@ -127,7 +127,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void Toggle_FlipsBeforeTheClickHandlersRun_AndShowsItsCheckmark()
+    public void Toggle_flips_before_the_click_handlers_run_and_shows_its_checkmark()
     {
         var toggle = ui.canvas.AddToggle("Toggle - Music", Vector2.Zero, Color32.White);
         bool? valueInClick = null;
@@ -152,7 +152,7 @@ public class ClickTests
     [InlineData(0f, 0.5f)]
     [InlineData(200f, 1f)]
     [InlineData(400f, 1f)]
-    public void SliderDrag_SetsTheValueUnderTheFinger(float fingerX, float expected)
+    public void Slider_drag_sets_the_value_under_the_finger(float fingerX, float expected)
     {
         var slider = ui.canvas.AddSlider("Slider - Music", Vector2.Zero, 400f, Color32.White, value: 0.5f);
 
@@ -165,7 +165,7 @@ public class ClickTests
     }
 
     [Fact]
-    public void SliderThumb_AndFill_FollowTheValue()
+    public void Slider_thumb_and_fill_follow_the_value()
     {
         var slider = ui.canvas.AddSlider("Slider - Sound", Vector2.Zero, 400f, Color32.White, value: 0.5f);
         slider.value = 0.25f;

@@ -9,7 +9,7 @@ public class HitTestTests
     readonly UIScene ui = new();
 
     [Fact]
-    public void LaterSibling_IsOnTopOfEarlier_AtTheSameDepth()
+    public void Later_sibling_is_on_top_of_earlier_at_the_same_depth()
     {
         var under = ui.Button("Under", Vector2.Zero);
         var over = ui.Button("Over", new Vector2(50f, 0f));
@@ -39,7 +39,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void SwitchedOffHitArea_LetsTheTouchThroughToWhatIsBelow()
+    public void Switched_off_hit_area_lets_the_touch_through_to_what_is_below()
     {
         var below = ui.Button("Below", Vector2.Zero);
         var above = ui.Button("Above", Vector2.Zero);
@@ -53,7 +53,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void SwitchedOffHitArea_WithNothingBelow_HitsNothing()
+    public void Switched_off_hit_area_with_nothing_below_hits_nothing()
     {
         var only = ui.Button("Only", Vector2.Zero);
         only.GetComponent<UIWidget>()!.hitArea = false;
@@ -66,7 +66,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void HiddenWidget_IsNotHit_AndAPlainSpriteWithoutHitArea_DoesNotBlock()
+    public void Hidden_widget_is_not_hit_and_a_plain_sprite_without_hit_area_does_not_block()
     {
         var below = ui.Button("Below", Vector2.Zero);
         var hidden = ui.Button("Hidden", Vector2.Zero);
@@ -80,7 +80,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void HitArea_FollowsTheNodesScaleAndTurn()
+    public void Hit_area_follows_the_nodes_scale_and_turn()
     {
         var group = ui.canvas.AddChild("Group");
         group.localPosition = new Vector3(100f, 50f, 0f);

@@ -32,7 +32,7 @@ public class LabelMarkupTests
     }
 
     [Fact]
-    public void NewText_ReplacesTheRuns()
+    public void New_text_replaces_the_runs()
     {
         var label = ui.canvas.AddLabel("L", "[FF0000]a[-]b", default, 32f, Color32.White);
         label.text = "c";
@@ -43,7 +43,7 @@ public class LabelMarkupTests
     }
 
     [Fact]
-    public void SettingTheSameText_DoesNotAllocate()
+    public void Setting_the_same_text_does_not_allocate()
     {
         var label = ui.canvas.AddLabel("L", "142 km/h", default, 32f, Color32.White);
         string same = "142 km/h";
@@ -63,7 +63,7 @@ public class LabelMarkupTests
     }
 
     [Fact]
-    public void SetText_FromCharacters_ChangesTheText()
+    public void Set_text_from_characters_changes_the_text()
     {
         var label = ui.canvas.AddLabel("L", "0", default, 32f, Color32.White);
 

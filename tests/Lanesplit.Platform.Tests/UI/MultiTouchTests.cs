@@ -28,7 +28,7 @@ public class MultiTouchTests
     }
 
     [Fact]
-    public void On_TwoFingersHoldTwoButtons_AndEachLiftClicksItsOwn()
+    public void On_two_fingers_hold_two_buttons_and_each_lift_clicks_its_own()
     {
         ui.camera.allowMultiTouch = true;
         BothFingersDownInOneFrame();
@@ -50,7 +50,7 @@ public class MultiTouchTests
     }
 
     [Fact]
-    public void Off_OnlyTheFirstFingerIsRouted_UntilItLifts()
+    public void Off_only_the_first_finger_is_routed_until_it_lifts()
     {
         ui.camera.allowMultiTouch = false;
         BothFingersDownInOneFrame();
@@ -70,7 +70,7 @@ public class MultiTouchTests
     }
 
     [Fact]
-    public void AFingerThatStartsAgainWithoutEnding_ReleasesWhatItHeld()
+    public void A_finger_that_starts_again_without_ending_releases_what_it_held()
     {
         ui.Touch(1, TouchPhase.Began, SPEED_AT);
         ui.Step();
@@ -81,7 +81,7 @@ public class MultiTouchTests
     }
 
     [Fact]
-    public void HidingTheCanvas_ReleasesHeldButtons()
+    public void Hiding_the_canvas_releases_held_buttons()
     {
         ui.camera.allowMultiTouch = true;
         BothFingersDownInOneFrame();

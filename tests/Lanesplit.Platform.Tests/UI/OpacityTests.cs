@@ -9,7 +9,7 @@ public class OpacityTests
     readonly UIScene ui = new();
 
     [Fact]
-    public void PanelOpacity_MultipliesDownItsWholeSubtree()
+    public void Panel_opacity_multiplies_down_its_whole_subtree()
     {
         var outer = ui.canvas.AddPanel("Outer");
         outer.alpha = 0.5f;
@@ -27,7 +27,7 @@ public class OpacityTests
     }
 
     [Fact]
-    public void Opacity_IsClampedToZeroAndOne()
+    public void Opacity_is_clamped_to_zero_and_one()
     {
         var panel = ui.canvas.AddPanel("P");
         panel.alpha = 2f;
@@ -37,7 +37,7 @@ public class OpacityTests
     }
 
     [Fact]
-    public void DisabledPanel_NoLongerFadesItsSubtree()
+    public void Disabled_panel_no_longer_fades_its_subtree()
     {
         var panel = ui.canvas.AddPanel("Fade");
         panel.alpha = 0f;
@@ -50,7 +50,7 @@ public class OpacityTests
     }
 
     [Fact]
-    public void ButtonLooks_TintTheButtonsSubtree()
+    public void Button_looks_tint_the_buttons_subtree()
     {
         var button = ui.canvas.AddButton("B", Vector2.Zero, new Vector2(100f, 50f), Color32.White, text: "Go");
         var caption = button.node.Find("Label")!.GetComponent<UILabel>()!;

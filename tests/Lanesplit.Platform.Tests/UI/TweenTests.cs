@@ -32,7 +32,7 @@ public class TweenTests
     float x => slide.node.localPosition.X;
 
     [Fact]
-    public void Idle_UntilPlayed()
+    public void Idle_until_played()
     {
         slide.node.localPosition = new Vector3(5f, 0f, 0f);
         Run(1f);
@@ -40,7 +40,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Forward_RunsFromToTo_AndFinishesOnce()
+    public void Forward_runs_from_to_to_and_finishes_once()
     {
         slide.PlayForward();
         Run(0.25f);
@@ -52,7 +52,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Reverse_RunsBackFromWhereItStands()
+    public void Reverse_runs_back_from_where_it_stands()
     {
         slide.PlayForward();
         Run(0.25f);
@@ -67,7 +67,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Reset_ShowsTheStartOfTheCurrentDirection_AndStops()
+    public void Reset_shows_the_start_of_the_current_direction_and_stops()
     {
         slide.PlayForward();
         Run(0.25f);
@@ -82,7 +82,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void RunsOnRealTime_WhileTheGameIsPaused()
+    public void Runs_on_real_time_while_the_game_is_paused()
     {
         Time.timeScale = 0f;
         slide.PlayForward();
@@ -91,7 +91,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void OnGameTime_WhenAsked_ItFreezesWithThePause()
+    public void On_game_time_when_asked_it_freezes_with_the_pause()
     {
         slide.ignoreTimeScale = false;
         Time.timeScale = 0f;
@@ -104,7 +104,7 @@ public class TweenTests
     [InlineData(UITweenStyle.Loop, 0.75f, 0f)]
     [InlineData(UITweenStyle.PingPong, 0.75f, 0f)]
     [InlineData(UITweenStyle.PingPong, 1.1f, -60f)]
-    public void RepeatingStyles_WrapOrBounce_AndNeverFinish(UITweenStyle style, float seconds, float expectedX)
+    public void Repeating_styles_wrap_or_bounce_and_never_finish(UITweenStyle style, float seconds, float expectedX)
     {
         slide.style = style;
         slide.PlayForward();
@@ -115,7 +115,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void ScaleAndAlpha_TweenTheirTargets()
+    public void Scale_and_alpha_tween_their_targets()
     {
         var node = ui.canvas.AddChild("Pop");
         var panel = node.AddComponent<UIPanel>();
@@ -138,7 +138,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void AlphaTween_WithoutAPanel_FadesTheWidgetColour()
+    public void Alpha_tween_without_a_panel_fades_the_widget_colour()
     {
         var sprite = ui.canvas.AddSprite("Flash", Vector2.Zero, new Vector2(10f, 10f), Color32.White);
         var fade = sprite.node.AddComponent<TweenAlpha>();

@@ -22,7 +22,7 @@ public class RiderClipsTests
     static IEnumerable<RiderModel> Riders() => PlayerVehicles.Bikes.Select(b => b.Rider!);
 
     [Fact]
-    public void EveryBikesRider_HasAPlayerWithEveryClip_HeldByItsAnimController_SwayingWhileIdle()
+    public void Every_bikes_rider_has_a_player_with_every_clip_held_by_its_anim_controller_swaying_while_idle()
     {
         using var game = new HeadlessGame();
         for (int i = 0; i < BikeTemplates.BikeCount; i++)
@@ -38,7 +38,7 @@ public class RiderClipsTests
     }
 
     [Fact]
-    public void EveryTrackAnimatesAPartOfTheRider()
+    public void Every_track_animates_a_part_of_the_rider()
     {
         foreach (var rider in Riders())
         {
@@ -53,7 +53,7 @@ public class RiderClipsTests
     }
 
     [Fact]
-    public void AllClipsButDie_EndInTheRidingPose_AndAllButTheMountStartInIt_SoTheyFollowOneAnotherWithoutAJump()
+    public void All_clips_but_die_end_in_the_riding_pose_and_all_but_the_mount_start_in_it_so_they_follow_one_another_without_a_jump()
     {
         foreach (var rider in Riders())
         {
@@ -76,7 +76,7 @@ public class RiderClipsTests
     }
 
     [Fact]
-    public void Die_ThrowsTheRiderOntoTheRoadAheadOfTheBike_AndHoldsThere()
+    public void Die_throws_the_rider_onto_the_road_ahead_of_the_bike_and_holds_there()
     {
         foreach (var rider in Riders())
         {
