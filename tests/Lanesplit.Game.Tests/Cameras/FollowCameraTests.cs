@@ -6,7 +6,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Rides;
 using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Tests.Camera;
+namespace Lanesplit.Game.Tests.Cameras;
 
 /// <summary>The ride camera makes the player's vehicle and trails it without ever turning.</summary>
 public class FollowCameraTests
@@ -57,7 +57,7 @@ public class FollowCameraTests
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, 1);
-        var view = s.follow.node.GetComponent<Platform.Rendering.Camera>()!;
+        var view = s.follow.node.GetComponent<Camera>()!;
         float slow = view.fieldOfView;
         s.car.forwardSpeed = 2.5f;
         s.game.StepSeconds(3f);

@@ -1,7 +1,7 @@
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Tests.Rides;
 
-namespace Lanesplit.Game.Tests.Camera;
+namespace Lanesplit.Game.Tests.Cameras;
 
 /// <summary>After a crash the camera holds the crash in view; in the modes that end on a crash it hands over to the menus 2 s later.</summary>
 public class CameraHandOverTests
