@@ -1,6 +1,5 @@
 using System.Collections;
 using Lanesplit.Platform.Nodes;
-using Lanesplit.Platform.Physics;
 using Lanesplit.Platform.Routines;
 
 namespace Lanesplit.Platform;
@@ -28,13 +27,6 @@ public abstract partial class Behaviour : Component
     protected internal virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
-
-    public virtual void OnCollisionEnter(Collision collision) { }
-    public virtual void OnCollisionStay(Collision collision) { }
-    public virtual void OnCollisionExit(Collision collision) { }
-    public virtual void OnTriggerEnter(Collider other) { }
-    public virtual void OnTriggerStay(Collider other) { }
-    public virtual void OnTriggerExit(Collider other) { }
 
     internal override void OnAttached()
     {

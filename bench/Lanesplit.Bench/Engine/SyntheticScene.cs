@@ -47,7 +47,7 @@ internal static class SyntheticScene
         }
     }
 
-    sealed class Mover : Behaviour
+    sealed class Mover : Behaviour, ITriggerEnter
     {
         public float speed;
         public int contacts;
@@ -59,7 +59,7 @@ internal static class SyntheticScene
             node.localPosition = p;
         }
 
-        public override void OnTriggerEnter(Collider other) => contacts++;
+        public void OnTriggerEnter(Collider other) => contacts++;
     }
 
     sealed class RoutineHost : Behaviour

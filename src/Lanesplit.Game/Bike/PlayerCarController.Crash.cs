@@ -6,12 +6,12 @@ using Lanesplit.Platform.Physics;
 namespace Lanesplit.Game.Bike;
 
 // A crash into traffic ends the ride; the ride's end (crash or clock) silences and stops the bike.
-public sealed partial class PlayerCarController
+public sealed partial class PlayerCarController : ICollisionEnter
 {
     /// <summary>Set by a crash: the attack button no longer starts attacks.</summary>
     public bool StopAllAnim;
 
-    public override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         brakeLights?.SetActive(true);
         if (!IsTraffic(collision)) return;

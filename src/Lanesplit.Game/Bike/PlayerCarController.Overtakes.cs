@@ -13,7 +13,7 @@ namespace Lanesplit.Game.Bike;
 // Close overtakes: entering a traffic vehicle's trigger volume above 100 km/h. The n-th overtake of a
 // combo is worth n × 100; a combo lasts while overtakes follow each other less than 4 s apart. In the
 // Daily Bonus every trigger volume pays 50 points and 50 coins at once, without combos.
-public sealed partial class PlayerCarController
+public sealed partial class PlayerCarController : ITriggerEnter
 {
     const int CLOSE_OVERTAKE_KMH = 100;
 
@@ -24,7 +24,7 @@ public sealed partial class PlayerCarController
 
     static InGamePlayView? view => InGamePlayView.instance;
 
-    public override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (game.CurrentSpeedPerKM <= CLOSE_OVERTAKE_KMH) return;
         int mode = game.currentMode;

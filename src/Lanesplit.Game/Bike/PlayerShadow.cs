@@ -9,7 +9,7 @@ namespace Lanesplit.Game.Bike;
 /// Tints the bike's ground shadow after the light pools it rides through: coloured pools in the scene
 /// "Environment3", street lamps ("light") everywhere else. The last pool entered or left wins.
 /// </summary>
-public sealed class PlayerShadow : Behaviour
+public sealed class PlayerShadow : Behaviour, ICollisionEnter, ICollisionExit, ITriggerEnter, ITriggerExit
 {
     /// <summary>The shadow objects whose material colour is set.</summary>
     public SceneNode[] ObjectTorenderer = [];
@@ -36,10 +36,10 @@ public sealed class PlayerShadow : Behaviour
     }
 
     // The pools may be solid or trigger volumes; both tint alike.
-    public override void OnCollisionEnter(Collision collision) => Touch(collision.node, entered: true);
-    public override void OnCollisionExit(Collision collision) => Touch(collision.node, entered: false);
-    public override void OnTriggerEnter(Collider other) => Touch(other.node, entered: true);
-    public override void OnTriggerExit(Collider other) => Touch(other.node, entered: false);
+    public void OnCollisionEnter(Collision collision) => Touch(collision.node, entered: true);
+    public void OnCollisionExit(Collision collision) => Touch(collision.node, entered: false);
+    public void OnTriggerEnter(Collider other) => Touch(other.node, entered: true);
+    public void OnTriggerExit(Collider other) => Touch(other.node, entered: false);
 
     void Touch(SceneNode pool, bool entered)
     {

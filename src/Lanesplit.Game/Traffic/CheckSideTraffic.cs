@@ -8,13 +8,13 @@ namespace Lanesplit.Game.Traffic;
 /// every activation until another vehicle enters it; only an activation clears it again, so a vehicle
 /// that moved over (or the bike's horn chain) marks it taken by hand.
 /// </summary>
-public sealed class CheckSideTraffic : Behaviour
+public sealed class CheckSideTraffic : Behaviour, ITriggerEnter
 {
     public bool isSideClear = true;
 
     protected override void OnEnable() => isSideClear = true;
 
-    public override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.node.CompareTag("OtherCar")) isSideClear = false;
     }

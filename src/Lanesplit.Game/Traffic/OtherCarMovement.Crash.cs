@@ -10,7 +10,7 @@ namespace Lanesplit.Game.Traffic;
 // Contacts: the rider's attack during its kill window knocks this vehicle's rider out; the rider's bike
 // crashing into the vehicle lights it up, hoots, knocks its rider out too and, unless the vehicle is
 // oncoming, pushes it 3 units away from the bike with a small yaw.
-public sealed partial class OtherCarMovement
+public sealed partial class OtherCarMovement : ICollisionEnter, ICollisionStay
 {
     const string KNOCK_OUT = "EnemyKillAnim";
     const float CRASH_PUSH = 3f;
@@ -21,7 +21,7 @@ public sealed partial class OtherCarMovement
 
     static bool IsKillWindowOpen => AnimController.instance?.IsKillingAnimationPlaying == true;
 
-    public override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         if (IsPunch(collision))
         {
@@ -30,7 +30,7 @@ public sealed partial class OtherCarMovement
         else if (IsRiderBike(collision)) CrashReaction(collision);
     }
 
-    public override void OnCollisionStay(Collision collision)
+    public void OnCollisionStay(Collision collision)
     {
         if (KillAnim || !IsPunch(collision) || !IsKillWindowOpen) return;
         KnockOutRider();

@@ -13,7 +13,7 @@ namespace Lanesplit.Game.Traffic;
 /// segment leaps to the far end of the road and a wave of traffic is spawned ahead of the rider: its
 /// size follows the mode and the ride's distance. The waves themselves are in the other part.
 /// </summary>
-public sealed partial class TrackAndOtherCarHandler : Behaviour
+public sealed partial class TrackAndOtherCarHandler : Behaviour, ITriggerEnter
 {
     public const string TRACK_GENERATION_TAG = "TrackGeneration";
     const int FREE_RIDE = 4;
@@ -83,7 +83,7 @@ public sealed partial class TrackAndOtherCarHandler : Behaviour
         }
     }
 
-    public override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (!other.node.CompareTag(TRACK_GENERATION_TAG)) return;
         MoveTrackAhead();

@@ -2,7 +2,8 @@ namespace Lanesplit.Platform.Physics;
 
 /// <summary>
 /// Delivers a contact event to the live behaviours on each collider's own node and on its body's node,
-/// once per behaviour: OnTrigger calls when the pair is a trigger contact, OnCollision calls otherwise.
+/// once per behaviour that implements the phase's hook: the trigger hooks when the pair is a trigger
+/// contact, the collision hooks otherwise.
 /// </summary>
 internal static class ContactDispatch
 {
@@ -42,9 +43,9 @@ internal static class ContactDispatch
     {
         switch (phase)
         {
-            case ContactPhase.Enter: b.OnTriggerEnter(other); break;
-            case ContactPhase.Stay: b.OnTriggerStay(other); break;
-            default: b.OnTriggerExit(other); break;
+            case ContactPhase.Enter: (b as ITriggerEnter)?.OnTriggerEnter(other); break;
+            case ContactPhase.Stay: (b as ITriggerStay)?.OnTriggerStay(other); break;
+            default: (b as ITriggerExit)?.OnTriggerExit(other); break;
         }
     }
 
@@ -52,9 +53,9 @@ internal static class ContactDispatch
     {
         switch (phase)
         {
-            case ContactPhase.Enter: b.OnCollisionEnter(seen); break;
-            case ContactPhase.Stay: b.OnCollisionStay(seen); break;
-            default: b.OnCollisionExit(seen); break;
+            case ContactPhase.Enter: (b as ICollisionEnter)?.OnCollisionEnter(seen); break;
+            case ContactPhase.Stay: (b as ICollisionStay)?.OnCollisionStay(seen); break;
+            default: (b as ICollisionExit)?.OnCollisionExit(seen); break;
         }
     }
 }

@@ -7,12 +7,12 @@ namespace Lanesplit.Platform.Tests.Physics;
 public class BroadPhaseTests : PhysicsFixture
 {
     /// <summary>Keeps the set of colliders its node is touching, from the enter and exit calls it hears.</summary>
-    sealed class Touching : Behaviour
+    sealed class Touching : Behaviour, ICollisionEnter, ICollisionExit, ICollisionStay
     {
         public readonly HashSet<Collider> others = new();
-        public override void OnCollisionEnter(Collision collision) => Assert.True(others.Add(collision.collider));
-        public override void OnCollisionExit(Collision collision) => Assert.True(others.Remove(collision.collider));
-        public override void OnCollisionStay(Collision collision) => Assert.Contains(collision.collider, others);
+        public void OnCollisionEnter(Collision collision) => Assert.True(others.Add(collision.collider));
+        public void OnCollisionExit(Collision collision) => Assert.True(others.Remove(collision.collider));
+        public void OnCollisionStay(Collision collision) => Assert.Contains(collision.collider, others);
     }
 
     [Fact]

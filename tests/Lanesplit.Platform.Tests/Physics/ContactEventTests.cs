@@ -89,9 +89,9 @@ public class ContactEventTests : PhysicsFixture
         Assert.Equal(new[] { "truck.CollisionEnter(trailer)", "trailer.CollisionEnter(truck)" }, Heard());
     }
 
-    sealed class SwitchOffOnContact : Behaviour
+    sealed class SwitchOffOnContact : Behaviour, ICollisionEnter
     {
-        public override void OnCollisionEnter(Collision collision) => GetComponent<BoxCollider>()!.enabled = false;
+        public void OnCollisionEnter(Collision collision) => GetComponent<BoxCollider>()!.enabled = false;
     }
 
     [Fact]
@@ -112,9 +112,9 @@ public class ContactEventTests : PhysicsFixture
         Assert.Empty(Heard());
     }
 
-    sealed class Faulty : Behaviour
+    sealed class Faulty : Behaviour, ITriggerEnter
     {
-        public override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+        public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
     }
 
     [Fact]

@@ -5,19 +5,19 @@ using Lanesplit.Platform;
 namespace Lanesplit.Platform.Tests.Physics;
 
 /// <summary>Writes every contact and trigger call it hears into a shared journal, as "label.Call(other)".</summary>
-public sealed class ContactLog : Behaviour
+public sealed class ContactLog : Behaviour, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter, ICollisionStay, ICollisionExit
 {
     public static readonly List<string> journal = new();
     public string label = "";
     /// <summary>The last Collision heard, copied: the world reuses its records.</summary>
     public (Collider collider, SceneNode node, SceneNode? bodyNode, Vector3 point) lastContact;
 
-    public override void OnTriggerEnter(Collider other) => Note("TriggerEnter", other);
-    public override void OnTriggerStay(Collider other) => Note("TriggerStay", other);
-    public override void OnTriggerExit(Collider other) => Note("TriggerExit", other);
-    public override void OnCollisionEnter(Collision collision) => Note("CollisionEnter", collision);
-    public override void OnCollisionStay(Collision collision) => Note("CollisionStay", collision);
-    public override void OnCollisionExit(Collision collision) => Note("CollisionExit", collision);
+    public void OnTriggerEnter(Collider other) => Note("TriggerEnter", other);
+    public void OnTriggerStay(Collider other) => Note("TriggerStay", other);
+    public void OnTriggerExit(Collider other) => Note("TriggerExit", other);
+    public void OnCollisionEnter(Collision collision) => Note("CollisionEnter", collision);
+    public void OnCollisionStay(Collision collision) => Note("CollisionStay", collision);
+    public void OnCollisionExit(Collision collision) => Note("CollisionExit", collision);
 
     void Note(string call, Collision collision)
     {

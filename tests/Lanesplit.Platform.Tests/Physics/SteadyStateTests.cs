@@ -6,15 +6,15 @@ namespace Lanesplit.Platform.Tests.Physics;
 
 public class SteadyStateTests : PhysicsFixture
 {
-    sealed class Counter : Behaviour
+    sealed class Counter : Behaviour, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter, ICollisionStay, ICollisionExit
     {
         public int calls;
-        public override void OnTriggerEnter(Collider other) => calls++;
-        public override void OnTriggerStay(Collider other) => calls++;
-        public override void OnTriggerExit(Collider other) => calls++;
-        public override void OnCollisionEnter(Collision collision) => calls++;
-        public override void OnCollisionStay(Collision collision) => calls++;
-        public override void OnCollisionExit(Collision collision) => calls++;
+        public void OnTriggerEnter(Collider other) => calls++;
+        public void OnTriggerStay(Collider other) => calls++;
+        public void OnTriggerExit(Collider other) => calls++;
+        public void OnCollisionEnter(Collision collision) => calls++;
+        public void OnCollisionStay(Collision collision) => calls++;
+        public void OnCollisionExit(Collision collision) => calls++;
     }
 
     [Fact]
