@@ -1,0 +1,44 @@
+using Lanesplit.Platform.Diagnostics;
+
+namespace Lanesplit.Platform.Storage;
+
+/// <summary>
+/// The keys whose row could not be written yet, and how write failures are told: the first few in a
+/// row each get an error line, then one line says the rest are not logged, and one info line says when
+/// writes work again. Log lines name keys and paths, never values.
+/// </summary>
+sealed class UnsavedKeys
+{
+    const int LOGGED_FAILURES = 3;
+
+    readonly HashSet<string> keys = new(StringComparer.Ordinal);
+    int failuresInARow;
+
+    public int Count => keys.Count;
+
+    public IEnumerable<string> Keys => keys;
+
+    /// <summary>A write of the key failed: the key waits for the next write that works.</summary>
+    public void Failed(string key, string? path, Exception e)
+    {
+        keys.Add(key);
+        failuresInARow++;
+        if (failuresInARow <= LOGGED_FAILURES)
+            Log.Error($"Settings: could not write the key '{key}' to {path} ({e.Message}); the value is kept in memory.");
+        if (failuresInARow == LOGGED_FAILURES)
+            Log.Error($"Settings: further write failures of {path} are not logged until a write works again.");
+    }
+
+    /// <summary>Every waiting key was written.</summary>
+    public void AllWritten(string? path)
+    {
+        Log.Info($"Settings: writes to {path} work again after {failuresInARow} failed writes; the keys kept in memory are written.");
+        Clear();
+    }
+
+    public void Clear()
+    {
+        keys.Clear();
+        failuresInARow = 0;
+    }
+}
