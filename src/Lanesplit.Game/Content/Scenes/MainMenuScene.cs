@@ -1,3 +1,4 @@
+using Lanesplit.Game.Achievements;
 using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;
@@ -24,6 +25,7 @@ public static class MainMenuScene
         AddSound,
         UserInterfaceBuilder.Build,
         AddStoredRecords,
+        AddAchievements,
     ];
 
     public static void Build()
@@ -47,4 +49,6 @@ public static class MainMenuScene
     static void AddSound(SceneNode root) => SoundManagerTemplate.Add(root);
 
     static void AddStoredRecords(SceneNode root) => root.AddChild(nameof(DataManager)).AddComponent<DataManager>();
+
+    static void AddAchievements(SceneNode root) => root.AddChild(nameof(GameCentreManager)).AddComponent<GameCentreManager>();
 }
