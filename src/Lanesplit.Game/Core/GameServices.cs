@@ -1,5 +1,6 @@
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Storage;
+using Lanesplit.Platform.Web;
 
 namespace Lanesplit.Game.Core;
 
@@ -10,6 +11,14 @@ namespace Lanesplit.Game.Core;
 public static class GameServices
 {
     public static SettingsStore store { get; set; } = SettingsStore.CreateInMemory();
+    /// <summary>The program's settings that are not progress (addresses, the sign-up service).</summary>
+    public static GameConfig config { get; set; } = new();
+    public static IWebRequests web { get; set; } = HttpWebRequests.Shared;
 
-    static GameServices() => StaticResets.Register(static () => store = SettingsStore.CreateInMemory());
+    static GameServices() => StaticResets.Register(static () =>
+    {
+        store = SettingsStore.CreateInMemory();
+        config = new GameConfig();
+        web = HttpWebRequests.Shared;
+    });
 }

@@ -28,12 +28,13 @@ public sealed class GameConfig
     public string feedbackEmail = "";
     /// <summary>The game's page in the store.</summary>
     public string storePageUrl = "";
-    /// <summary>The sign-up web service, to which "/api/" and the query are added.</summary>
+    /// <summary>The sign-up web service's address up to and including its path "/api/"; the query is added to it.</summary>
     public string signUpBaseUrl = "";
     /// <summary>The sign-up service's key: a secret, never logged.</summary>
     public string signUpKey = "";
     /// <summary>The mailing list the sign-up puts the player on.</summary>
-    public string signUpList = "";
+    public string signUpList = DEFAULT_SIGN_UP_LIST;
+    public const string DEFAULT_SIGN_UP_LIST = "Quillway";
 
     static readonly (string name, Action<GameConfig, string> set)[] fields =
     {

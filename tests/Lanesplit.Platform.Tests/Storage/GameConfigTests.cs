@@ -52,10 +52,11 @@ public sealed class GameConfigTests : IDisposable
         [c.socialPageUrl, c.socialNetworkUrl, c.feedbackEmail, c.storePageUrl, c.signUpBaseUrl, c.signUpKey, c.signUpList];
 
     [Fact]
-    public void Without_files_every_value_is_the_built_in_empty_text()
+    public void Without_files_every_value_is_the_built_in_empty_text_but_the_mailing_list_name()
     {
         var config = GameConfig.Load(program, data);
-        Assert.All(Values(config), v => Assert.Equal("", v));
+        Assert.Equal(["", "", "", "", "", "", GameConfig.DEFAULT_SIGN_UP_LIST], Values(config));
+        Assert.Equal("Quillway", config.signUpList);
         Assert.True(log.Contains(LogLevel.Warning, DefaultsFile)); // the program should ship one
     }
 
