@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Rendering;
 using Raylib_cs;
 

@@ -4,6 +4,8 @@ using Lanesplit.Desktop.Input;
 using Lanesplit.Desktop.Launch;
 using Lanesplit.Desktop.Rendering;
 using Lanesplit.Desktop.UI;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 using Raylib_cs;
 
@@ -46,7 +48,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         Raylib.BeginDrawing();
         var stats = scene.Draw(engine.rendering, window.width, window.height);
         engine.rendering.stats = stats;
-        var canvases = engine.rendering.uiRoots;
+        var canvases = engine.uiRoots;
         for (int i = 0; i < canvases.Count; i++) ui.Draw(canvases[i], window.width, window.height);
         overlay.Draw(stats);
         TakeScreenshots();

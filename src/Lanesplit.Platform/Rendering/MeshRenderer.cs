@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 namespace Lanesplit.Platform.Rendering;
 

@@ -1,4 +1,4 @@
-using Lanesplit.Platform.UI;
+using Lanesplit.Platform.Core;
 namespace Lanesplit.Platform.Rendering;
 
 /// <summary>
@@ -11,7 +11,6 @@ public sealed class RenderRegistry
     public readonly LiveList<Light> lights = new();
     public readonly LiveList<ParticleEmitter> emitters = new();
     public readonly LiveList<Camera> cameras = new();
-    public readonly LiveList<UIRoot> uiRoots = new();
 
     /// <summary>Written by the host after each drawn frame (zero in headless runs).</summary>
     public RenderStats stats { get; set; }

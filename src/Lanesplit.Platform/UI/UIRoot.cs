@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Rendering;
 
@@ -28,8 +29,8 @@ public sealed class UIRoot : Component, ILiveListMember
     public IReadOnlyList<UIWidget> drawList => pass.widgets;
 
     // Live canvases are listed for the host, so it draws them without walking the node tree.
-    protected internal override void BecameLive() => engine.rendering.uiRoots.Add(this);
-    protected internal override void BecameIdle() => engine.rendering.uiRoots.Remove(this);
+    protected internal override void BecameLive() => engine.uiRoots.Add(this);
+    protected internal override void BecameIdle() => engine.uiRoots.Remove(this);
 
     /// <summary>A root node with a canvas and a UI camera, in the running scene.</summary>
     public static UIRoot Create(string name = "UI Root")

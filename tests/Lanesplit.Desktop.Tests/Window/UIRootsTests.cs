@@ -7,7 +7,7 @@ namespace Lanesplit.Desktop.Tests.Window;
 public sealed class UIRootsTests
 {
     readonly Engine engine = new();
-    IEnumerable<UIRoot> Live() => engine.rendering.uiRoots;
+    IEnumerable<UIRoot> Live() => engine.uiRoots;
 
     [Fact]
     public void Live_canvases_are_found_wherever_they_hang()

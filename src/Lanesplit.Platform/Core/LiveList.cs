@@ -1,4 +1,4 @@
-namespace Lanesplit.Platform.Rendering;
+namespace Lanesplit.Platform.Core;
 
 /// <summary>A component that sits in at most one <see cref="LiveList{T}"/> and knows its slot there.</summary>
 internal interface ILiveListMember
