@@ -13,6 +13,7 @@ public static class EngineAreas
     {
         ("Diagnostics", ["Diagnostics"], []),
         ("Storage", ["Storage"], ["Diagnostics"]),
+        ("Web", ["Web"], ["Diagnostics"]),
         ("Input", ["Input"], []),
         ("Synthesis", ["Audio.Synth"], ["Diagnostics"]),
         ("Node core", ["", "Core", "Nodes", "Routines"], ["Diagnostics", "Input", "Physics", "Scenes", "Pool"]),
