@@ -63,7 +63,8 @@ static class Sheets
     {
         var sheet = new ContactSheet(stage, 5, 256, 200);
         sheet.Add("Missile", [new DrawItem(MissileMeshes.Missile, Matrix4x4.Identity, Color32.White)]);
-        sheet.Add("Pickup", [new DrawItem(MissileMeshes.Pickup, Matrix4x4.Identity, Color32.White)]);
+        sheet.Add("Pickup", [new DrawItem(MissileMeshes.Pickup, Matrix4x4.CreateTranslation(0f, 1.1f, 0f), Color32.White),
+            new DrawItem(MissileMeshes.PickupHalo, Matrix4x4.Identity, Color32.White)]);
         sheet.Add("Shadow", [new DrawItem(EffectMeshes.BlobShadow, Matrix4x4.Identity, Color32.Hex(0x808080), Multiply: true)], new Vector3(0.2f, 1f, -0.5f));
         sheet.Add("Skid", [new DrawItem(EffectMeshes.SkidMark, Matrix4x4.Identity, Color32.White)], new Vector3(0.4f, 1f, -0.5f));
         sheet.Add("Smoke", [new DrawItem(EffectMeshes.SmokePuff, Matrix4x4.Identity, Color32.White)], new Vector3(0.1f, 0.1f, 1f));

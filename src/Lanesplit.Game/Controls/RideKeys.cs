@@ -6,8 +6,9 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Controls;
 
 /// <summary>
-/// Keyboard (and gamepad) pedals for the ride: Up or W accelerates with "Manual" acceleration, Down or S
-/// brakes, H is the light-and-horn. A key press and release are the same calls as the on-screen buttons.
+/// Keyboard (and gamepad) controls for the ride: Up or W accelerates with "Manual" acceleration, Down or S
+/// brakes, H is the light-and-horn, Space attacks, X fires a missile. A key press and release are the
+/// same calls as the on-screen buttons.
 /// </summary>
 public sealed class RideKeys : Behaviour
 {
@@ -32,6 +33,12 @@ public sealed class RideKeys : Behaviour
         var horn = EdgeOf(input, Key.H, Key.H);
         if (horn == Edge.Press) ui.OnLight();
         else if (horn == Edge.Release) ui.OnLightRelease();
+        var attack = EdgeOf(input, Key.Space, Key.Space);
+        if (attack == Edge.Press) ui.OnPunch();
+        else if (attack == Edge.Release) ui.OnPunchButtonRelease();
+        var missile = EdgeOf(input, Key.X, Key.X);
+        if (missile == Edge.Press) ui.OnMissileButton();
+        else if (missile == Edge.Release) ui.OnMissileButtonRelease();
     }
 
     // The pedal goes down with the first of its two keys and comes up with the last.

@@ -21,8 +21,8 @@ public sealed partial class OtherCarMovement : Behaviour
     const float PROBE_REACH = 20f;
     const float TYRE_DEGREES_PER_UNIT = 15f;
     const int SPEED_UP = 2;
-    /// <summary>A halted vehicle the rider has left behind goes back to the pool after this long; a
-    /// missile's blast (4 s) hides its vehicle itself before then.</summary>
+    /// <summary>A halted vehicle the rider has left behind goes back to the pool after this long, unless a
+    /// missile's blast holds it: the blast hides its vehicle itself.</summary>
     const float HALTED_RELEASE_SECONDS = 5f;
     static readonly int GROUND_MASK = LayerMask.Of(TrafficLayers.GROUND);
     static readonly int TRAFFIC_MASK = LayerMask.Of(TrafficLayers.TRAFFIC);
@@ -51,6 +51,10 @@ public sealed partial class OtherCarMovement : Behaviour
     public SceneNode thisTransform = null!;
     /// <summary>This use of the vehicle may give way to the rider.</summary>
     public bool canMoveToSide;
+    /// <summary>Counts the vehicle's uses (spawns), so a blast can tell its use from a later one.</summary>
+    [NotCloned] public int useCount;
+    /// <summary>A missile's blast is lifting this use of the vehicle; it ends the use itself.</summary>
+    [NotCloned] public bool isInBlast;
 
     [NotCloned] GameManager game = null!;
     [NotCloned] BoxCollider? bodyCollider;
@@ -71,6 +75,8 @@ public sealed partial class OtherCarMovement : Behaviour
         if (bodyCollider != null) bodyCollider.enabled = true;
         ShouldStopMoving = false;
         KillAnim = false;
+        useCount++;
+        isInBlast = false;
         GameSignals.onGameOver += gameOverHandler;
         brakeLight?.SetActive(false);
         speed = Rand.Range(Constants.MINIMUM_AI_CAR_SPEED, Constants.MAXIMUM_AI_CAR_SPEED);
@@ -161,7 +167,7 @@ public sealed partial class OtherCarMovement : Behaviour
     // A knocked-out rival stands still on the road; once the rider is well past it, it is free again.
     void ReleaseWhenLeftBehind()
     {
-        if (Time.time - haltedAt >= HALTED_RELEASE_SECONDS && IsPassed()) ReturnToPool();
+        if (!isInBlast && Time.time - haltedAt >= HALTED_RELEASE_SECONDS && IsPassed()) ReturnToPool();
     }
 
     void ReturnToPool() => engine.pools.Despawn(node);

@@ -3,8 +3,8 @@ using Lanesplit.Platform.Physics;
 namespace Lanesplit.Game.Traffic;
 
 /// <summary>
-/// The physics layers of the road and its traffic. Everything else (the bike, its attacks, missiles)
-/// stays on the default layer and pairs with the traffic's bodies and close-pass volumes only: the road
+/// The physics layers of the road, its traffic and the rider's weapons. The bike stays on the default
+/// layer and pairs with the traffic's bodies and close-pass volumes and with missile pick-ups: the road
 /// and the segment triggers are never contacts, so no ride contact or trigger volume comes from them.
 /// </summary>
 public static class TrafficLayers
@@ -21,11 +21,15 @@ public static class TrafficLayers
     public const int TRACK_SEGMENT = 12;
     /// <summary>The collider that follows the rider and makes segments recycle.</summary>
     public const int TRACK_GENERATION = 13;
+    /// <summary>The rider's attack colliders and flying missiles: they only meet vehicle bodies.</summary>
+    public const int WEAPON = 14;
+    /// <summary>Missile pick-ups on the road: only the bike (on the default layer) collects them.</summary>
+    public const int PICKUP = 15;
 
     /// <summary>Sets which of these layers pair, with each other and with every other layer.</summary>
     public static void Configure(PhysicsWorld world)
     {
-        for (int layer = TRAFFIC; layer <= TRACK_GENERATION; layer++)
+        for (int layer = TRAFFIC; layer <= PICKUP; layer++)
             for (int other = 0; other < LayerMask.LAYER_COUNT; other++)
                 world.SetLayerCollision(layer, other, Allows(layer, other) && Allows(other, layer));
     }
@@ -38,6 +42,8 @@ public static class TrafficLayers
         GROUND => false,
         TRACK_SEGMENT => other == TRACK_GENERATION,
         TRACK_GENERATION => other == TRACK_SEGMENT,
+        WEAPON => other == TRAFFIC,
+        PICKUP => other == 0,
         _ => true,
     };
 }

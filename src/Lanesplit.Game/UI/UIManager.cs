@@ -27,7 +27,11 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     GameManager game = null!;
 
-    protected override void Awake() => game = GameManager.Instance!;
+    protected override void Awake()
+    {
+        game = GameManager.Instance!;
+        LoadMissileStock();
+    }
 
     protected override void OnEnable()
     {

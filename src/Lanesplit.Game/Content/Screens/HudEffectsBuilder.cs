@@ -9,7 +9,7 @@ namespace Lanesplit.Game.Content.Screens;
 /// <summary>
 /// The parts of the in-ride display that come and go: the oncoming-side and above-100 km/h counters
 /// that slide in from the sides, the combo that drops from the top, the two close-overtake pop-ups
-/// that rise and fade out by turns, and the big count-down in the centre.
+/// that rise and fade out by turns, the big count-down in the centre and the combat and missile messages.
 /// </summary>
 static class HudEffectsBuilder
 {
@@ -26,6 +26,7 @@ static class HudEffectsBuilder
         (hud.overtakePointText1, hud.overtakePoint1) = AddPopUp(hudNode, "OvertakePoint1", -POP_UP_X);
         (hud.overtakePointText2, hud.overtakePoint2) = AddPopUp(hudNode, "OvertakePoint2", POP_UP_X);
         hud.countDown = AddCountDown(hudNode);
+        hud.MissilenCombatLabel = AddCombatMessage(hudNode);
     }
 
     static void AddOppositeSide(SceneNode hudNode, InGamePlayView hud)
@@ -74,11 +75,18 @@ static class HudEffectsBuilder
     }
 
     /// <summary>The count-down pops in from nothing, so at its start pose it cannot be seen.</summary>
-    static UILabel AddCountDown(SceneNode hudNode)
+    static UILabel AddCountDown(SceneNode hudNode) =>
+        AddPopIn(hudNode, "CountDown", "3", new Vector2(0f, 70f), 200f, Color32.White, new Color32(20, 30, 70, 230));
+
+    /// <summary>"Combat: 100+" and "Missile: 150+", popping in above the road ahead.</summary>
+    static UILabel AddCombatMessage(SceneNode hudNode) =>
+        AddPopIn(hudNode, "MissileNCombatLabel", "Combat: 100+", new Vector2(0f, 170f), 64f, UIPalette.Accent, new Color32(70, 20, 0, 230));
+
+    static UILabel AddPopIn(SceneNode hudNode, string name, string text, Vector2 position, float size, Color32 color, Color32 outline)
     {
-        var label = hudNode.AddLabel("CountDown", "3", new Vector2(0f, 70f), 200f, Color32.White, bold: true);
+        var label = hudNode.AddLabel(name, text, position, size, color, bold: true);
         label.effect = UILabelEffect.Outline;
-        label.effectColor = new Color32(20, 30, 70, 230);
+        label.effectColor = outline;
         var pop = label.node.AddComponent<TweenScale>();
         pop.from = new Vector3(0.01f, 0.01f, 1f);
         pop.to = Vector3.One;

@@ -17,7 +17,8 @@ internal static class RiderNodes
     public static SceneNode Add(SceneNode parent, RiderModel rider, Vector3 origin, Material material)
     {
         var root = Child(parent, RIDER, origin);
-        root.AddComponent<AnimController>().animationPlayer = RiderClips.Attach(root, rider);
+        var controller = root.AddComponent<AnimController>();
+        controller.animationPlayer = RiderClips.Attach(root, rider);
         var nodes = new Dictionary<string, SceneNode>(StringComparer.Ordinal);
         foreach (var part in rider.Parts)
         {
@@ -26,6 +27,7 @@ internal static class RiderNodes
             Mesh(node, part.Mesh, material);
             nodes[part.Name] = node;
         }
+        RiderWeapons.Add(nodes, rider, controller, material);
         return root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Game.Combat;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
@@ -13,9 +14,6 @@ namespace Lanesplit.Game.Content.Templates;
 /// </summary>
 internal static class SideSensors
 {
-    public const string LEFT = "LeftCarCollider";
-    public const string RIGHT = "RightCarCollider";
-
     /// <summary>Room left between the vehicle's box and a sensor, so the two never touch.</summary>
     const float GAP = 0.2f;
     const float WIDTH = 1.4f;
@@ -23,8 +21,8 @@ internal static class SideSensors
     public static void Add(SceneNode root, MeshBounds vehicle)
     {
         float x = vehicle.Extents.X + GAP + WIDTH * 0.5f;
-        Sensor(root, LEFT, vehicle, -x);
-        Sensor(root, RIGHT, vehicle, x);
+        Sensor(root, ColliderForAction.LEFT, vehicle, -x);
+        Sensor(root, ColliderForAction.RIGHT, vehicle, x);
     }
 
     static void Sensor(SceneNode root, string tag, MeshBounds vehicle, float x)
@@ -35,5 +33,6 @@ internal static class SideSensors
         var box = node.AddComponent<BoxCollider>();
         box.size = new Vector3(WIDTH, vehicle.Size.Y, vehicle.Size.Z * 1.2f);
         box.isTrigger = true;
+        node.AddComponent<ColliderForAction>();
     }
 }

@@ -38,7 +38,7 @@ public class EffectMeshTests
     }
 
     [Fact]
-    public void The_missile_points_ahead_and_the_pickup_stands_on_the_road()
+    public void The_missile_points_ahead_and_the_pickup_stands_upright_over_its_halo()
     {
         var missile = MissileMeshes.Missile.Bounds;
         Assert.True(missile.Size.Z > missile.Size.X * 2f && missile.Size.Z >= MissileMeshes.MISSILE_LENGTH);
@@ -46,7 +46,8 @@ public class EffectMeshTests
             .Where(i => MissileMeshes.Missile.Positions[i].Z > missile.Max.Z - 0.05f).Select(i => MissileMeshes.Missile.Colors[i]);
         Assert.All(noseColours, c => Assert.True(c.R > 200 && c.G < 100, "red nose at +z"));
         var pickup = MissileMeshes.Pickup.Bounds;
-        Assert.True(pickup.Min.Y >= 0f && pickup.Size.Y > pickup.Size.X);
+        Assert.True(pickup.Size.Y > pickup.Size.X && MathF.Abs(pickup.Center.Y) < 0.15f, "upright, spinning about its middle");
+        Assert.True(MissileMeshes.PickupHalo.Bounds.Min.Y >= 0f);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Content.Models.Effects;
 
-/// <summary>The missile in flight (nose along +z) and the floating pick-up that gives one.</summary>
+/// <summary>The missile in flight (nose along +z) and the floating pick-up that gives one, over its halo.</summary>
 public static class MissileMeshes
 {
     public const float MISSILE_LENGTH = 1.1f;
@@ -16,18 +16,19 @@ public static class MissileMeshes
     static readonly Lazy<MeshData> missile = new(() => AddMissile(new MeshBuilder(), Placement.Identity).Build());
 
     static readonly Lazy<MeshData> pickup = new(() =>
-    {
-        var b = new MeshBuilder();
-        AddMissile(b, Placement.At(0, 1.1f, 0).Rotated(-90, 0, 0).Scaled(new Vector3(1.5f)));
-        b.Ring(Placement.At(0, 0.25f, 0), 0.75f, 0.55f, 0.1f, 8, Axis.Y, Halo);
-        return b.Build();
-    });
+        AddMissile(new MeshBuilder(), Placement.Identity.Rotated(-90, 0, 0).Scaled(new Vector3(1.5f))).Build());
+
+    static readonly Lazy<MeshData> pickupHalo = new(() =>
+        new MeshBuilder().Ring(Placement.At(0, 0.05f, 0), 0.95f, 0.7f, 0.08f, 12, Axis.Y, Halo).Build());
 
     /// <summary>The missile, centred on its middle, nose towards +z.</summary>
     public static MeshData Missile => missile.Value;
 
-    /// <summary>An upright missile over a glowing ring, standing on y = 0; the scene spins it.</summary>
+    /// <summary>A big upright missile, nose up, centred on its middle so it spins in place.</summary>
     public static MeshData Pickup => pickup.Value;
+
+    /// <summary>The ring on the road under a pick-up, drawn glowing.</summary>
+    public static MeshData PickupHalo => pickupHalo.Value;
 
     static MeshBuilder AddMissile(MeshBuilder b, Placement at)
     {

@@ -1,0 +1,77 @@
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Combat;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Sound;
+using Lanesplit.Platform.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>
+/// The attack and missile controls and the missile stock, kept in memory and under "MissileCount".
+/// The keyboard and gamepad press and release them like the on-screen buttons a finger would. Neither
+/// acts before the start, while paused or after a crash.
+/// </summary>
+public sealed partial class UIManager
+{
+    const int MANUAL = 1;
+
+    /// <summary>Missiles the player holds; mirrored in the stored "MissileCount".</summary>
+    public int MissileCount;
+    /// <summary>Shows <see cref="MissileCount"/> when the ride controls have a label for it.</summary>
+    public UILabel? MissileLabel;
+    /// <summary>The launch point of the last missile: the bike's "Rocket" mount, looked up at each launch.</summary>
+    public SceneNode? MissileTransform;
+
+    void LoadMissileStock()
+    {
+        var store = GameServices.store;
+        if (!store.HasKey(StoredKeys.MISSILE_COUNT)) store.SetInt(StoredKeys.MISSILE_COUNT, 0);
+        MissileCount = store.GetInt(StoredKeys.MISSILE_COUNT);
+        ShowMissileCount();
+    }
+
+    public void OnPunch()
+    {
+        HoldSteering(true);
+        if (CanFight()) AnimController.instance?.PlayAttackAnimation();
+    }
+
+    public void OnPunchButtonRelease() => HoldSteering(false);
+
+    public void OnMissileButton()
+    {
+        HoldSteering(true);
+        if (MissileCount <= 0 || !CanFight()) return;
+        MissileTransform = engine.Find(MissileMotion.ROCKET);
+        if (MissileTransform == null) return;
+        SoundManager.instance?.PlayMissileStartSound();
+        if (MissileMotion.Launch(MissileTransform) == null) return;
+        StoreMissileCount(MissileCount - 1);
+    }
+
+    public void OnMissileButtonRelease() => HoldSteering(false);
+
+    /// <summary>A pick-up on the road: one more than the stored count, whatever memory holds.</summary>
+    public void OnMissileGet() => StoreMissileCount(GameServices.store.GetInt(StoredKeys.MISSILE_COUNT) + 1);
+
+    // The same guard as the attack button's: a crash ends the fighting even before the ride-end screen.
+    bool CanFight() => game.IsRideRunning() && PlayerCarController.instance is { StopAllAnim: false };
+
+    /// <summary>With "Manual" acceleration a held attack or missile button keeps the bike straight.</summary>
+    void HoldSteering(bool hold)
+    {
+        if (hold && GameServices.store.GetInt(StoredKeys.CURRENT_ACCELERATION) != MANUAL) return;
+        if (PlayerCarController.instance is { } controller) controller.StopCarTurn = hold;
+        if (PlayerCarBodyController.instance is { } body) body.StopCarTurn = hold;
+    }
+
+    void StoreMissileCount(int count)
+    {
+        MissileCount = count;
+        GameServices.store.SetInt(StoredKeys.MISSILE_COUNT, count);
+        ShowMissileCount();
+    }
+
+    void ShowMissileCount() => LabelNumbers.Show(MissileLabel, MissileCount);
+}
