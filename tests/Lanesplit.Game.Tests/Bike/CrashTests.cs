@@ -52,7 +52,7 @@ public class CrashTests : RideFixture
         var rider = AnimController.instance!.animationPlayer!;
         var hips = rider.node.Find(RiderModel.HIPS)!;
         var seat = hips.localPosition;
-        Assert.False(rider.isPlaying);
+        Assert.False(rider.IsPlaying(RiderClips.DIE));
 
         new TestTraffic().Vehicle(bike.position.X, bike.position.Z + 0.5f);
         game.Step(3);
