@@ -6,6 +6,7 @@ using Lanesplit.Game;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Storage;
+using Lanesplit.Platform.Web;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop;
@@ -52,7 +53,10 @@ static class Program
             RenderTestScene.Build();
             return engine;
         }
-        var game = GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = options.seed, audio = audio });
+        var game = GameBoot.Start(new GameBootOptions
+        {
+            dataFolder = dataFolder, seed = options.seed, audio = audio, addressOpener = ProcessAddressOpener.ForThisMachine(),
+        });
         RideArguments.StartRequested(Environment.GetCommandLineArgs());
         return game;
     }

@@ -2,6 +2,7 @@ using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Storage;
+using Lanesplit.Platform.Web;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game;
@@ -16,6 +17,10 @@ public sealed record GameBootOptions
     public IAudioBackend? audio { get; init; }
     /// <summary>Tests want a behaviour's exception to fail them; the program logs it and goes on.</summary>
     public bool rethrowBehaviourErrors { get; init; }
+    /// <summary>The host's opener of web addresses and mail links; null opens nothing.</summary>
+    public IAddressOpener? addressOpener { get; init; }
+    /// <summary>Where the defaults config file lies; null for the program's own folder.</summary>
+    public string? programFolder { get; init; }
 }
 
 /// <summary>Starts and stops the game: the store, the engine, the scene table and scene 0.</summary>
@@ -33,9 +38,12 @@ public static class GameBoot
 
     public static Engine Start(GameBootOptions options)
     {
-        var store = SettingsStore.Open(new DataFolder(options.dataFolder).Path);
+        var dataFolder = new DataFolder(options.dataFolder).Path;
+        var store = SettingsStore.Open(dataFolder);
         var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });
         GameServices.store = store; // after the engine, whose boot resets the services
+        GameServices.config = GameConfig.Load(options.programFolder ?? AppContext.BaseDirectory, dataFolder);
+        if (options.addressOpener != null) GameServices.addressOpener = options.addressOpener;
         if (options.audio != null) engine.audio = options.audio;
         for (int i = 0; i < scenes.Length; i++) engine.scenes.Register(i, scenes[i].name, scenes[i].build);
         engine.scenes.LoadScene(0);

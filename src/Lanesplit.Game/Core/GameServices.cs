@@ -6,7 +6,8 @@ namespace Lanesplit.Game.Core;
 
 /// <summary>
 /// Services the boot hands to the whole game. Until a boot sets them (a bare engine in a test or a
-/// tool) the store is a fresh one in memory, so nothing has to check for a missing store.
+/// tool) the store is a fresh one in memory, the config holds no addresses and nothing is opened, so
+/// nothing has to check for a missing service.
 /// </summary>
 public static class GameServices
 {
@@ -14,11 +15,14 @@ public static class GameServices
     /// <summary>The program's settings that are not progress (addresses, the sign-up service).</summary>
     public static GameConfig config { get; set; } = new();
     public static IWebRequests web { get; set; } = HttpWebRequests.Shared;
+    /// <summary>The host's opener of web addresses and mail links.</summary>
+    public static IAddressOpener addressOpener { get; set; } = new NoAddressOpener();
 
     static GameServices() => StaticResets.Register(static () =>
     {
         store = SettingsStore.CreateInMemory();
         config = new GameConfig();
         web = HttpWebRequests.Shared;
+        addressOpener = new NoAddressOpener();
     });
 }

@@ -41,6 +41,9 @@ public static class StoredKeys
     /// <summary>JSON texts of the bike records; their presence is tested before reading.</summary>
     public const string PLAYER_CAR_UPGRADES = "PlayerCarUpgrades";
     public const string CAR_TYRES_AND_MATERIALS = "CarTyresAndMaterials";
+    /// <summary>Texts: a bike record as it was stored before it had to be mended at a load.</summary>
+    public const string PLAYER_CAR_UPGRADES_BROKEN = "PlayerCarUpgradesBroken";
+    public const string CAR_TYRES_AND_MATERIALS_BROKEN = "CarTyresAndMaterialsBroken";
 
     /// <summary>int: 1 locked, 0 unlocked; a missing key reads as locked.</summary>
     public const int DEFAULT_ENVIRONMENT_LOCK = 1;

@@ -114,14 +114,14 @@ public sealed partial class InGamePlayView : Behaviour
                     yield return longStep;
                     ShowOppositeDirection(car);
                     yield return longStep;
-                    LabelNumbers.Show(distanceCovered, car.DistanceCount(), "0.00", " km");
+                    LabelNumbers.ShowFormatted(distanceCovered, car.DistanceCount(), "0.00", " km");
                     yield return shortStep;
                     LabelNumbers.Show(currentScore, game.currentMode == DAILY_BONUS ? game.currentScore : car.ScoreCalculation());
                     yield return shortStep;
                     ShowHighSpeed(car);
                     if (IsTimed(game.currentMode))
                     {
-                        LabelNumbers.Show(time, currentTime, "###.##");
+                        LabelNumbers.ShowFormatted(time, currentTime, "###.##");
                         yield return shortStep;
                     }
                 }

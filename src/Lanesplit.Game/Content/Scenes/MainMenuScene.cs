@@ -24,6 +24,7 @@ public static class MainMenuScene
         AddGameState,
         AddSound,
         UserInterfaceBuilder.Build,
+        GarageStageBuilder.Build, // after the screens, whose environment buttons it takes
         AddStoredRecords,
         AddAchievements,
     ];
@@ -32,7 +33,9 @@ public static class MainMenuScene
     {
         var holder = new SceneNode(nameof(MainInitializer));
         holder.SetActive(false); // the template is wired before the initializer wakes
-        holder.AddComponent<MainInitializer>().mainParent = BuildMainParentTemplate();
+        // Back from a ride the root already exists: its template (bike templates included) is not made again.
+        var initializer = holder.AddComponent<MainInitializer>();
+        if (Engine.Current?.Find(MainInitializer.MAIN_PARENT_NAME) == null) initializer.mainParent = BuildMainParentTemplate();
         holder.SetActive(true);
     }
 

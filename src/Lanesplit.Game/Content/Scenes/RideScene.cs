@@ -3,6 +3,7 @@ using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Controls;
+using Lanesplit.Game.Garage;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
@@ -60,10 +61,18 @@ public static class RideScene
         follow.height = CAMERA_HEIGHT;
         follow.heightDamping = 3f;
         follow.rotationDamping = 3f;
-        follow.PlayerCars.AddRange(BikeTemplates.BuildGarage());
+        AddGarageBikes(follow);
         follow.playerAmbulance = BikeTemplates.BuildAmbulance();
         node.AddComponent<SpeedFieldOfView>();
         node.SetActive(true);
+    }
+
+    // The templates the garage keeps up to date: whatever was bought this run or before rides along.
+    static void AddGarageBikes(SmoothFollow1 follow)
+    {
+        var garage = UpgradeManager.Instance;
+        if (garage == null) return;
+        foreach (var bike in garage.PlayerCars) follow.PlayerCars.Add(bike.node);
     }
 
     static void Dress(Camera camera, EnvironmentLook look)

@@ -7,8 +7,9 @@ namespace Lanesplit.Game.Content.Templates;
 
 /// <summary>
 /// The ride templates: one per garage bike (by garage position) and the Daily Bonus ambulance. The
-/// follow camera copies one when a ride scene starts; the garage writes the upgrade levels and the
-/// wheel choice into the bike templates before that. Templates belong to the running engine.
+/// bike templates are made once per run and kept by the garage's records, which write the upgrade
+/// levels and the wheel and colour choices into them; the follow camera copies one when a ride scene
+/// starts. Templates belong to the running engine.
 /// </summary>
 public static class BikeTemplates
 {
@@ -17,17 +18,12 @@ public static class BikeTemplates
 
     public static int BikeCount => PlayerVehicles.Bikes.Count;
 
+    /// <summary>The bike's factory paint: its colour 0 in the garage.</summary>
+    public static Color32 Paint(int garagePosition) => PAINT[garagePosition];
+
     public static SceneNode BuildBike(int garagePosition) =>
         RideVehicleTemplate.Build(PlayerVehicles.Bike(garagePosition), RideVehicleTuning.Garage[garagePosition],
             PAINT[garagePosition].ToVector4());
-
-    /// <summary>Every garage bike's template, by garage position.</summary>
-    public static SceneNode[] BuildGarage()
-    {
-        var bikes = new SceneNode[BikeCount];
-        for (int i = 0; i < bikes.Length; i++) bikes[i] = BuildBike(i);
-        return bikes;
-    }
 
     public static SceneNode BuildAmbulance() =>
         RideVehicleTemplate.Build(PlayerVehicles.Ambulance, RideVehicleTuning.Ambulance, Vector4.One);

@@ -20,6 +20,8 @@ internal static class RideVehicleTemplate
     public const string STEERING = "SteeringDirection";
     public const string TURN_POSE = "PlayerCarBody";
     public const string PITCH_POSE = "BodyPose";
+    /// <summary>The node of the paintable panels; its material is the bike's paint.</summary>
+    public const string PAINT = "Paint";
 
     public static SceneNode Build(PlayerVehicleModel model, RideVehicleTuning tuning, Vector4 paint)
     {
@@ -75,7 +77,7 @@ internal static class RideVehicleTemplate
         var pitch = Child(turn, PITCH_POSE, new Vector3(0f, axleHeight, 0f));
         pitch.AddComponent<PlayerCarBodyController>().brakeRotation = tuning.brakeRotation;
         var origin = new Vector3(0f, -axleHeight, 0f);
-        Mesh(Child(pitch, "Paint", origin), model.Paint, new Material(model.Name + " Paint") { color = paint });
+        Mesh(Child(pitch, PAINT, origin), model.Paint, new Material(model.Name + " Paint") { color = paint });
         Mesh(Child(pitch, "Trim", origin), model.Body, new Material(model.Name + " Trim"));
         if (model.Rider != null) RiderNodes.Add(pitch, model.Rider, origin, new Material(model.Name + " Rider"));
         else pitch.AddComponent<AnimController>(); // a driver without a rider model still asks for the count-down

@@ -1,0 +1,74 @@
+using Lanesplit.Game.Bike;
+using Lanesplit.Game.Content.Models.Bikes;
+using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Content.Textures;
+using Lanesplit.Game.Garage;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform;
+using static Lanesplit.Game.Content.Templates.RideVehicleParts;
+
+namespace Lanesplit.Game.Content.Scenes;
+
+/// <summary>
+/// Puts the bike records under the persistent root: <see cref="UpgradeManager"/> with the ride template
+/// of every bike, and the garage stage with one model per bike (all hidden until the garage shows one).
+/// A garage bike and its ride template share the paint material, so the ride wears the chosen colour.
+/// The environment buttons are those of the screens already built under the root.
+/// </summary>
+public static class GarageStageBuilder
+{
+    public const string MANAGER_NAME = nameof(UpgradeManager);
+    public const string STAGE_NAME = "Garage";
+
+    public static void Build(SceneNode mainParent)
+    {
+        var manager = mainParent.AddChild(MANAGER_NAME).AddComponent<UpgradeManager>();
+        var stage = mainParent.AddChild(STAGE_NAME);
+        manager.garage = stage;
+        for (int i = 0; i < BikeTemplates.BikeCount; i++)
+        {
+            var template = BikeTemplates.BuildBike(i);
+            manager.PlayerCars.Add(template.GetComponent<PlayerCar>()!);
+            manager.PlayerCarsForSelection.Add(AddGarageBike(stage, i, template));
+        }
+        manager.isTyreMaterialsLocked.AddRange(InitialLocks(PlayerVehicles.Bike(0).WheelSets.Count));
+        manager.isCarColorsLocked.AddRange(InitialLocks(PaintTextures.Count));
+        manager.environmentSelection.AddRange(EnvironmentButtons(mainParent));
+    }
+
+    static CarIndividual AddGarageBike(SceneNode stage, int position, SceneNode template)
+    {
+        var model = PlayerVehicles.Bike(position);
+        var node = stage.AddChild(model.Name);
+        node.SetActive(false);
+        var bike = node.AddComponent<CarIndividual>();
+        bike.currentCarID = position;
+        bike.bodyMaterial = template.FindDeep(RideVehicleTemplate.PAINT)!.GetComponent<MeshRenderer>()!.sharedMaterial;
+        bike.tireMaterial = new Material(model.Name + " Garage Wheels");
+        bike.carColores = PaintTextures.For(BikeTemplates.Paint(position));
+        Rate(bike, RideVehicleTuning.Garage[position], GarageBike.All[position]);
+        Mesh(node.AddChild(RideVehicleTemplate.PAINT), model.Paint, bike.bodyMaterial!);
+        Mesh(node.AddChild("Trim"), model.Body, new Material(model.Name + " Garage Trim"));
+        bike.carTyres.AddRange(WheelSetNodes.Add(node, model, bike.tireMaterial));
+        return bike;
+    }
+
+    static void Rate(CarIndividual bike, RideVehicleTuning ride, GarageBike garage)
+    {
+        bike.minimumForwardSpeedPercentage = ride.speedRating;
+        bike.maximumForwardSpeedPercentage = garage.maximumSpeed;
+        bike.minimumHandlingPercentage = ride.handlingRating;
+        bike.maximumHandlingPercentage = garage.maximumHandling;
+        bike.minimumBrakePercentage = ride.brakeRating;
+        bike.maximumBrakePercentage = garage.maximumBrake;
+        bike.carPrice = garage.price;
+        bike.priceForDisplay = garage.priceForDisplay;
+    }
+
+    /// <summary>Entry 0 open, the rest locked.</summary>
+    static IEnumerable<bool> InitialLocks(int count) => Enumerable.Range(0, count).Select(static id => id != 0);
+
+    static IEnumerable<EnvironmentSelection> EnvironmentButtons(SceneNode mainParent) =>
+        mainParent.GetComponentsInChildren<EnvironmentSelection>(includeInactive: true).OrderBy(static e => e.environmentId);
+}
