@@ -1,12 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform.Routines;
-using Lanesplit.Platform.UI;
 
 namespace Lanesplit.Game.Bike;
 
@@ -20,9 +17,8 @@ public sealed partial class PlayerCarController : ITriggerEnter
     [NotCloned] Routine? comboRoutine;
 
     static readonly WaitForSeconds comboTime = new(4f);
-    static readonly WaitForSeconds popUpTime = new(1f);
 
-    static InGamePlayView? view => InGamePlayView.instance;
+    static IRideDisplay? display => GameServices.rideDisplay;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -68,50 +64,22 @@ public sealed partial class PlayerCarController : ITriggerEnter
         if (kmh > 200) game.overtakeWith200KmSpeed++;
     }
 
-    void ShowCombo()
-    {
-        var hud = view;
-        if (hud == null) return;
-        if (hud.totalComboOvertakes != null) hud.totalComboOvertakes.text = game.comboOvertakes.ToString(CultureInfo.InvariantCulture);
-        if (game.comboOvertakes == 2) hud.comboOvertakesParent?.PlayForward();
-    }
+    void ShowCombo() => display?.ShowCombo(game.comboOvertakes);
 
     // Two pop-ups take turns, so the next overtake shows while the last one still plays.
     void ShowNextPopUp()
     {
-        var hud = view;
-        if (hud == null) return;
-        if (flag) DisplayOverTakePoint(hud.overtakePoint1, hud.overtakePointText1);
-        else DisplayOverTakePoint(hud.overtakePoint2, hud.overtakePointText2);
-    }
-
-    public void DisplayOverTakePoint(UITweener? overtakeAnimation, UILabel? overtakePointText)
-    {
+        var shown = display;
+        if (shown == null) return;
         game.closeOvertakePoints = game.currentMode == 5 ? Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS : Constants.CLOSEOVERTAKE_POINTS;
-        if (overtakePointText != null)
-        {
-            overtakePointText.node.SetActive(true);
-            overtakePointText.text = "+" + (game.closeOvertakePoints * game.comboOvertakes).ToString(CultureInfo.InvariantCulture);
-        }
-        if (overtakeAnimation != null)
-        {
-            overtakeAnimation.ResetToBeginning();
-            overtakeAnimation.PlayForward();
-            StartRoutine(StopAnimation(overtakeAnimation));
-        }
+        shown.DisplayOverTakePoint(firstPopUp: flag, game.closeOvertakePoints * game.comboOvertakes);
         flag = !flag;
-    }
-
-    public IEnumerator StopAnimation(UITweener overtakeAnimation)
-    {
-        yield return popUpTime;
-        overtakeAnimation.node.SetActive(false);
     }
 
     public IEnumerator WaitForComboOvertakes()
     {
         yield return comboTime;
-        view?.comboOvertakesParent?.PlayReverse();
+        display?.EndCombo();
         game.comboOvertakes = 0;
     }
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Routines;
@@ -125,6 +124,6 @@ public sealed class SmoothFollow1 : Behaviour
     {
         yield return handOverTime;
         canFollowTheCar = true;
-        UIManager.Instance?.Gameover();
+        GameServices.rideDisplay?.Gameover();
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Content.Animations;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Animation;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
@@ -67,9 +66,9 @@ public sealed partial class AnimController : Behaviour
     public IEnumerator StartCountDown(float timer)
     {
         yield return new WaitForSeconds(timer);
-        while (engine.Find(InGamePlayView.PANEL_NAME) == null) yield return countDownRetry;
+        while (GameServices.rideDisplay is not { isUp: true }) yield return countDownRetry;
         yield return countDownRetry;
-        InGamePlayView.instance?.CountDownBegin(3);
+        GameServices.rideDisplay?.CountDownBegin(3);
     }
 
     IEnumerator SetClipSpeeds()

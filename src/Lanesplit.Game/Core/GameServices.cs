@@ -17,6 +17,8 @@ public static class GameServices
     public static IWebRequests web { get; set; } = HttpWebRequests.Shared;
     /// <summary>The host's opener of web addresses and mail links.</summary>
     public static IAddressOpener addressOpener { get; set; } = new NoAddressOpener();
+    /// <summary>The screens as the ride's rules see them; null until the UI wakes.</summary>
+    public static IRideDisplay? rideDisplay { get; set; }
 
     static GameServices() => StaticResets.Register(static () =>
     {
@@ -24,5 +26,6 @@ public static class GameServices
         config = new GameConfig();
         web = HttpWebRequests.Shared;
         addressOpener = new NoAddressOpener();
+        rideDisplay = null;
     });
 }

@@ -13,14 +13,14 @@ namespace Lanesplit.Game.UI;
 /// The in-ride display, and the ride's score ticker: its refresh routine is the only caller of the
 /// bike's measuring operations, several of which add to the ride's counters on every call, so how
 /// often and in which order it calls them is part of the scoring. The start count-down and the clock
-/// of the timed modes are in the other part of this class; the close-overtake pop-ups and the combo
-/// are filled and played by the bike.
+/// of the timed modes, and the close-overtake pop-ups and the combo the bike asks for through
+/// <see cref="IRideDisplay"/>, are in the other parts of this class.
 /// </summary>
 public sealed partial class InGamePlayView : Behaviour
 {
     public static InGamePlayView? instance;
 
-    /// <summary>The display's node name; the rider looks for it before asking for the count-down.</summary>
+    /// <summary>The display's node name.</summary>
     public const string PANEL_NAME = "Panel - InGamePlay";
 
     /// <summary>The ride controls; hidden during a count-down.</summary>

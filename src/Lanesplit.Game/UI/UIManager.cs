@@ -31,6 +31,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         game = GameManager.Instance!;
         LoadMissileStock();
+        GameServices.rideDisplay = this;
     }
 
     protected override void OnEnable()

@@ -5,8 +5,9 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Tests.Bike;
 
 /// <summary>
-/// The overtake pop-ups and the combo panel of the in-ride display, as the bike drives them. The
-/// display itself stays switched off (its own refresh is not under test); its widgets are live.
+/// The overtake pop-ups and the combo panel of the in-ride display, as the bike asks the UI for them.
+/// This display replaces the UI's own and stays switched off (its refresh is not under test); its
+/// widgets are live.
 /// </summary>
 static class TestHud
 {
@@ -21,7 +22,7 @@ static class TestHud
         view.comboOvertakesParent = combo.AddComponent<TweenPosition>();
         (view.overtakePointText1, view.overtakePoint1) = PopUp(widgets, "OvertakePoint1");
         (view.overtakePointText2, view.overtakePoint2) = PopUp(widgets, "OvertakePoint2");
-        InGamePlayView.instance = view;
+        UIManager.Instance!.inGamePlayViewObject = view;
         return view;
     }
 

@@ -28,6 +28,21 @@ public class CountDownTests
     }
 
     [Fact]
+    public void While_the_display_is_down_the_rider_asks_again_every_half_second()
+    {
+        using var s = new RideSession();
+        s.ui.StartRide(EnvironmentLooks.SNOWY, 1);
+        s.StepUntil(() => s.hud.node.activeSelfFlag, 10f, "in-ride display");
+        s.hud.node.SetActive(false);
+        s.game.StepSeconds(5f);
+        Assert.False(s.hud.countDown!.node.activeSelfFlag);
+        s.hud.node.SetActive(true);
+        float answered = s.StepUntil(() => s.hud.countDown!.node.activeSelfFlag, 2f, "count-down");
+        Assert.InRange(answered, 0.5f, 1.05f);
+        Assert.Equal("3", s.hud.countDown!.text);
+    }
+
+    [Fact]
     public void Before_go_the_bike_does_not_move()
     {
         using var s = new RideSession();

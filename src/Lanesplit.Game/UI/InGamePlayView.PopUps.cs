@@ -1,0 +1,44 @@
+using System.Collections;
+using System.Globalization;
+using Lanesplit.Platform.Routines;
+using Lanesplit.Platform.UI;
+
+namespace Lanesplit.Game.UI;
+
+// The close-overtake pop-ups and the combo panel, as the bike's overtake rules ask for them. A pop-up
+// hides itself a second after it shows: its own animation runs the wait.
+public sealed partial class InGamePlayView
+{
+    static readonly WaitForSeconds popUpTime = new(1f);
+
+    public void ShowCombo(int comboOvertakes)
+    {
+        if (totalComboOvertakes != null) totalComboOvertakes.text = comboOvertakes.ToString(CultureInfo.InvariantCulture);
+        if (comboOvertakes == 2) comboOvertakesParent?.PlayForward();
+    }
+
+    public void EndCombo() => comboOvertakesParent?.PlayReverse();
+
+    public void DisplayOverTakePoint(bool firstPopUp, float points)
+    {
+        var overtakePointText = firstPopUp ? overtakePointText1 : overtakePointText2;
+        var overtakeAnimation = firstPopUp ? overtakePoint1 : overtakePoint2;
+        if (overtakePointText != null)
+        {
+            overtakePointText.node.SetActive(true);
+            overtakePointText.text = "+" + points.ToString(CultureInfo.InvariantCulture);
+        }
+        if (overtakeAnimation != null)
+        {
+            overtakeAnimation.ResetToBeginning();
+            overtakeAnimation.PlayForward();
+            overtakeAnimation.StartRoutine(StopAnimation(overtakeAnimation));
+        }
+    }
+
+    static IEnumerator StopAnimation(UITweener overtakeAnimation)
+    {
+        yield return popUpTime;
+        overtakeAnimation.node.SetActive(false);
+    }
+}
