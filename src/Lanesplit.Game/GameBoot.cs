@@ -1,5 +1,6 @@
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.UI;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Storage;
 using Lanesplit.Platform.Web;
@@ -21,7 +22,13 @@ public sealed record GameBootOptions
     public IAddressOpener? addressOpener { get; init; }
     /// <summary>Where the defaults config file lies; null for the program's own folder.</summary>
     public string? programFolder { get; init; }
+    /// <summary>The data folder's lock when the host took it already; otherwise the boot takes it.</summary>
+    public DataFolderLock? folderLock { get; init; }
 }
+
+/// <summary>Another game holds the data folder: this one does not start on it.</summary>
+public sealed class DataFolderInUseException(string folder)
+    : IOException($"Lanesplit is already running with the data folder {folder}.");
 
 /// <summary>Starts and stops the game: the store, the engine, the scene table and scene 0.</summary>
 public static class GameBoot
@@ -36,24 +43,42 @@ public static class GameBoot
         (EnvironmentScene.CityNight.name, EnvironmentScene.CityNight.Build),
     ];
 
+    /// <summary>Boots the game on its data folder. Throws <see cref="DataFolderInUseException"/> when
+    /// another game holds the folder; nothing there is read or written then.</summary>
     public static Engine Start(GameBootOptions options)
     {
-        var dataFolder = new DataFolder(options.dataFolder).Path;
+        string dataFolder = new DataFolder(options.dataFolder).Path;
+        var folderLock = options.folderLock ?? DataFolderLock.TryTake(dataFolder) ?? throw new DataFolderInUseException(dataFolder);
         var store = SettingsStore.Open(dataFolder);
         var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });
         GameServices.store = store; // after the engine, whose boot resets the services
+        GameServices.folderLock = folderLock;
         GameServices.config = GameConfig.Load(options.programFolder ?? AppContext.BaseDirectory, dataFolder);
         if (options.addressOpener != null) GameServices.addressOpener = options.addressOpener;
         if (options.audio != null) engine.audio = options.audio;
         for (int i = 0; i < scenes.Length; i++) engine.scenes.Register(i, scenes[i].name, scenes[i].build);
         engine.scenes.LoadScene(0);
+        AddStoreKeeper(engine);
         return engine;
     }
 
-    /// <summary>Destroys every root, the kept ones included, so their OnDestroy runs; then closes the store.</summary>
+    /// <summary>A root kept across scene loads that gives the store its turn each frame and shows the
+    /// notice while progress cannot be saved.</summary>
+    static void AddStoreKeeper(Engine engine)
+    {
+        var keeper = new SceneNode("StoreKeeper");
+        keeper.AddComponent<StoreUpkeep>();
+        SaveNotice.AddTo(keeper);
+        engine.KeepAcrossSceneLoads(keeper);
+    }
+
+    /// <summary>Destroys every root, the kept ones included, so their OnDestroy runs; then closes the
+    /// store (writing what is left) and lets go of the data folder.</summary>
     public static void Shutdown(Engine engine)
     {
         engine.Shutdown();
         GameServices.store.Dispose();
+        GameServices.folderLock?.Dispose();
+        GameServices.folderLock = null;
     }
 }

@@ -20,9 +20,13 @@ public static class GameServices
     /// <summary>The screens as the ride's rules see them; null until the UI wakes.</summary>
     public static IRideDisplay? rideDisplay { get; set; }
 
+    /// <summary>The lock on the data folder while a booted game runs; released at shut-down.</summary>
+    public static DataFolderLock? folderLock { get; set; }
+
     static GameServices() => StaticResets.Register(static () =>
     {
         store = SettingsStore.CreateInMemory();
+        folderLock = null;
         config = new GameConfig();
         web = HttpWebRequests.Shared;
         addressOpener = new NoAddressOpener();

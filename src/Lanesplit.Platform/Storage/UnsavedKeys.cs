@@ -3,9 +3,10 @@ using Lanesplit.Platform.Diagnostics;
 namespace Lanesplit.Platform.Storage;
 
 /// <summary>
-/// The keys whose row could not be written yet, and how write failures are told: the first few in a
-/// row each get an error line, then one line says the rest are not logged, and one info line says when
-/// writes work again. Log lines name keys and paths, never values.
+/// The keys whose row is not written yet (a failed write, or a store that cannot be written for now),
+/// and how write failures are told: the first few in a row each get an error line, then one line says
+/// the rest are not logged, and one info line says when writes work again. Log lines name keys and
+/// paths, never values.
 /// </summary>
 sealed class UnsavedKeys
 {
@@ -16,7 +17,12 @@ sealed class UnsavedKeys
 
     public int Count => keys.Count;
 
-    public IEnumerable<string> Keys => keys;
+    public IReadOnlyCollection<string> Keys => keys;
+
+    /// <summary>The key waits for the store to become writable (nothing to log: that was said once).</summary>
+    public void Wait(string key) => keys.Add(key);
+
+    public void Remove(string key) => keys.Remove(key);
 
     /// <summary>A write of the key failed: the key waits for the next write that works.</summary>
     public void Failed(string key, string? path, Exception e)
@@ -32,8 +38,17 @@ sealed class UnsavedKeys
     /// <summary>Every waiting key was written.</summary>
     public void AllWritten(string? path)
     {
-        Log.Info($"Settings: writes to {path} work again after {failuresInARow} failed writes; the keys kept in memory are written.");
+        if (failuresInARow > 0)
+            Log.Info($"Settings: writes to {path} work again after {failuresInARow} failed writes; the keys kept in memory are written.");
         Clear();
+    }
+
+    /// <summary>The store closes with keys still unwritten: says which are lost.</summary>
+    public void Lost(string? path)
+    {
+        if (keys.Count == 0) return;
+        string names = string.Join(", ", keys.Order(StringComparer.Ordinal).Select(k => "'" + k + "'"));
+        Log.Warning($"Settings: {keys.Count} changed keys could not be written to {path ?? "a file"} before the store closed and are lost: {names}.");
     }
 
     public void Clear()

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Lanesplit.Game.Core;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>
+/// A small notice at the top of the screen while progress cannot be saved, saying why. It is a canvas of
+/// its own with no hit area, so it never takes a touch from the screens below; it is switched on anew
+/// each time it shows, which puts it on top of the other canvases.
+/// </summary>
+public sealed class SaveNotice : Behaviour
+{
+    public const string CANVAS_NAME = "SaveNotice";
+    const string LEAD = "Progress is not being saved: ";
+    const string TAIL = ". Trying again…";
+
+    public SceneNode? canvas;
+    public UILabel? label;
+    string? shown;
+
+    /// <summary>The text the notice shows for a problem.</summary>
+    public static string TextFor(string problem) => LEAD + problem + TAIL;
+
+    /// <summary>Builds the notice's canvas under the node, hidden.</summary>
+    public static SaveNotice AddTo(SceneNode node)
+    {
+        var notice = node.AddComponent<SaveNotice>();
+        var root = node.AddChild(CANVAS_NAME);
+        root.AddComponent<UIRoot>();
+        var top = root.AddAnchored("Top", UIAnchorSide.Top, new Vector2(0f, -34f));
+        top.AddSprite("Box", Vector2.Zero, new Vector2(760f, 44f), new Color32(120, 24, 24, 230), cornerRadius: 12f);
+        notice.label = top.AddLabel("Text", "", Vector2.Zero, 20f, Color32.White, bold: true);
+        notice.canvas = root;
+        root.SetActive(false);
+        return notice;
+    }
+
+    protected override void Update()
+    {
+        string? problem = GameServices.store.SaveProblem;
+        if (ReferenceEquals(problem, shown)) return;
+        shown = problem;
+        if (problem != null) label!.text = TextFor(problem);
+        canvas!.SetActive(problem != null);
+    }
+}

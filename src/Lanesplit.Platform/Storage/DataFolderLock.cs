@@ -1,0 +1,52 @@
+using Lanesplit.Platform.Diagnostics;
+
+namespace Lanesplit.Platform.Storage;
+
+/// <summary>
+/// Holds the data folder for one running game: an exclusive lock on <c>lanesplit.lock</c> in it, kept
+/// until disposed (the engine's shut-down), so a second program on the same folder is refused
+/// before it reads or writes anything there. The operating system lets go of the lock when the
+/// process ends, however it ends, so a crash leaves nothing to clean up. A folder where no lock file
+/// can be made is used without a lock (logged).
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FILE_NAME = "lanesplit.lock";
+    const int SHARING_VIOLATION = 32;
+
+    FileStream? stream;
+
+    /// <summary>The folder this lock is about.</summary>
+    public string FolderPath { get; }
+
+    DataFolderLock(string folderPath, FileStream? stream)
+    {
+        FolderPath = folderPath;
+        this.stream = stream;
+    }
+
+    /// <summary>Takes the folder's lock; null when another program holds it.</summary>
+    public static DataFolderLock? TryTake(string folderPath)
+    {
+        string path = Path.Combine(folderPath, FILE_NAME);
+        try
+        {
+            return new DataFolderLock(folderPath, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (IOException e) when ((e.HResult & 0xFFFF) == SHARING_VIOLATION)
+        {
+            return null;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Data folder: could not take the lock {path} ({e.Message}); a second game on this folder would not be noticed.");
+            return new DataFolderLock(folderPath, null);
+        }
+    }
+
+    public void Dispose()
+    {
+        stream?.Dispose();
+        stream = null;
+    }
+}
