@@ -6,7 +6,7 @@ namespace Lanesplit.Game.UI;
 /// <summary>
 /// One environment button: its id, its price and its lock. Setting the lock stores it at once through
 /// <see cref="UpgradeManager"/> (on a template it is only the initial value); the lock icon follows
-/// on every activation.
+/// each change and every activation.
 /// </summary>
 public sealed class EnvironmentSelection : Behaviour
 {
@@ -25,6 +25,7 @@ public sealed class EnvironmentSelection : Behaviour
         set
         {
             _isLocked = value;
+            CheckForLock(); // the icon follows at once, not only when the screen shows again
             if (!node.isTemplate) UpgradeManager.Instance?.UpdateEnvironmentDetails(this);
         }
     }
