@@ -8,10 +8,17 @@ using Lanesplit.Tools.SoundPreview;
 // Builds every clip of the game and writes it as <name>.wav, reporting how long each took to synthesise,
 // its peak, and for loops how smoothly they wrap (seam ratio near 1 or below is seamless).
 // Usage: SoundPreview <output folder> [sample rate]
-if (args.Length < 1)
+//        SoundPreview --table <markdown file>   (the clip table of docs/sounds.md)
+if (args.Length < 1 || (args[0] == "--table" && args.Length < 2))
 {
-    Console.Error.WriteLine("usage: SoundPreview <output folder> [sample rate]");
+    Console.Error.WriteLine("usage: SoundPreview <output folder> [sample rate] | SoundPreview --table <markdown file>");
     return 1;
+}
+if (args[0] == "--table")
+{
+    File.WriteAllText(args[1], ClipTable.Build(AudioClip.DEFAULT_SAMPLE_RATE));
+    Console.WriteLine($"wrote {args[1]}");
+    return 0;
 }
 string folder = args[0];
 int sampleRate = AudioClip.DEFAULT_SAMPLE_RATE;

@@ -8,7 +8,8 @@ namespace Lanesplit.Game.Sound;
 // started from a test, a tool) the manager keeps its own copy.
 public sealed partial class SoundManager
 {
-    const float RIDE_MUSIC_SHARE = 0.6f;
+    /// <summary>The ride plays its music at this share of the music volume.</summary>
+    public const float RIDE_MUSIC_SHARE = 0.6f;
 
     [NotCloned] float _musicLevel = StoredKeys.DEFAULT_MUSIC_VOLUME;
     [NotCloned] float _soundLevel = StoredKeys.DEFAULT_SOUND_VOLUME;
@@ -39,9 +40,18 @@ public sealed partial class SoundManager
     {
         float v = musicLevel;
         var ride = RideMusic();
-        if (ride != null) ride.volume = v * RIDE_MUSIC_SHARE;
+        if (ride != null) ride.volume = RideMusicLevel();
         if (menuMusic != null) menuMusic.volume = v;
         store.SetFloat(StoredKeys.MUSIC_VOLUME, v);
+    }
+
+    /// <summary>The ride music's volume as the player set it.</summary>
+    float RideMusicLevel() => musicLevel * RIDE_MUSIC_SHARE;
+
+    // A ride scene's music comes at the player's level from the first note, not at its scene volume.
+    void OnSceneLoaded(int scene)
+    {
+        if (RideMusic() != null) SetMusicVolume();
     }
 
     /// <summary>The sound volume applies to the engine, crash, brake, click, start-voice, count-down,

@@ -100,6 +100,10 @@ public sealed partial class SoundManager : Behaviour
         PlayMenuMusic(true);
     }
 
+    protected override void OnEnable() => engine.scenes.sceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => engine.scenes.sceneLoaded -= OnSceneLoaded;
+
     static void PlayOrPause(AudioSource? source, bool flag)
     {
         if (flag) source?.Play();

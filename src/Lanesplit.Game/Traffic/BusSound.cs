@@ -1,4 +1,5 @@
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Game.Traffic;
 
@@ -16,9 +17,11 @@ public sealed class BusSound : ProximitySound
     // Each use of the bus may sound: a bus passed within 2 s of sounding loses its pending re-arm.
     protected override void OnEnable() => RunOnce = true;
 
+    protected override AudioSource? SourceOf(SoundManager sound) => sound.BusSound;
+
     protected override void Sound(SoundManager sound)
     {
-        if (!RunOnce || sound.BusSound?.isPlaying == true) return;
+        if (!RunOnce) return;
         RunOnce = false;
         sound.PlayBUSSound(true);
         Invoke(nameof(SetSoundAfter), REPEAT_SECONDS);

@@ -1,4 +1,5 @@
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Core;
 
 namespace Lanesplit.Game.Traffic;
@@ -15,8 +16,7 @@ public sealed class PoliceCarSound : ProximitySound
 
     protected override bool IsOwnKind(string vehicleName) => OtherCarNames.IsPolice(vehicleName);
 
-    protected override void Sound(SoundManager sound)
-    {
-        if (sound.PoliceSound?.isPlaying != true) sound.PlayPoliceSound(true);
-    }
+    protected override AudioSource? SourceOf(SoundManager sound) => sound.PoliceSound;
+
+    protected override void Sound(SoundManager sound) => sound.PlayPoliceSound(true);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
 
@@ -8,9 +10,20 @@ namespace Lanesplit.Game.Traffic;
 /// <summary>
 /// Starts a vehicle kind's sound when the vehicle comes within reach of the rider, tested at each
 /// physics step. Nothing starts while the game-over screen is up (<see cref="PoliceCarSound.GameOverCheck"/>).
+/// The kind has one source; the vehicle that started it leads it while it plays: its level follows the
+/// distance (as a gain on top of the sound volume), fades as the vehicle drops behind the rider and the
+/// sound stops once the vehicle is well behind, or is taken off the road.
 /// </summary>
 public abstract class ProximitySound : Behaviour
 {
+    /// <summary>Within this distance a vehicle is heard at full level; beyond, its level falls as 1/distance.</summary>
+    public const float FULL_LEVEL_DISTANCE = 6f;
+    /// <summary>How far behind the rider a vehicle has faded out and its sound stops.</summary>
+    public const float FADED_BEHIND = 12f;
+
+    // Which vehicle leads each kind's source.
+    static readonly Dictionary<AudioSource, ProximitySound> leaders = new();
+
     /// <summary>The rider's bike, found by its tag on the first frame.</summary>
     public SceneNode? playerCar;
     /// <summary>The last measured distance to the rider.</summary>
@@ -18,12 +31,17 @@ public abstract class ProximitySound : Behaviour
 
     [NotCloned] bool isOwnKind;
 
+    static ProximitySound() => StaticResets.Register(static () => leaders.Clear());
+
     /// <summary>How close the rider must be for the sound to start.</summary>
     protected abstract float Reach { get; }
 
     protected abstract bool IsOwnKind(string vehicleName);
 
-    /// <summary>Starts the sound unless it is playing (or, for a bus, was started less than 2 s ago).</summary>
+    /// <summary>The kind's source on the sound service.</summary>
+    protected abstract AudioSource? SourceOf(SoundManager sound);
+
+    /// <summary>Asks the sound service for the sound, which is not playing (a bus asks at most once every 2 s).</summary>
     protected abstract void Sound(SoundManager sound);
 
     protected override void Start()
@@ -32,12 +50,55 @@ public abstract class ProximitySound : Behaviour
         isOwnKind = IsOwnKind(node.name);
     }
 
+    protected override void OnDisable()
+    {
+        foreach (var (source, leader) in leaders)
+        {
+            if (leader != this) continue;
+            source.Stop();
+            leaders.Remove(source);
+            return;
+        }
+    }
+
     protected override void FixedUpdate()
     {
         if (playerCar == null) return;
         Distance = Vector3.Distance(node.position, playerCar.position);
-        if (Distance >= Reach || !isOwnKind || PoliceCarSound.GameOverCheck) return;
         var sound = SoundManager.instance;
-        if (sound != null) Sound(sound);
+        var source = sound == null || !isOwnKind ? null : SourceOf(sound);
+        if (source == null) return;
+        if (leaders.TryGetValue(source, out var leader) && leader == this) Lead(source);
+        else if (Distance < Reach && !PoliceCarSound.GameOverCheck) TryStart(sound!, source);
+    }
+
+    void TryStart(SoundManager sound, AudioSource source)
+    {
+        if (source.isPlaying) return;
+        float level = Level();
+        if (level <= 0f) return;
+        source.gain = level;
+        Sound(sound);
+        if (source.isPlaying) leaders[source] = this;
+    }
+
+    void Lead(AudioSource source)
+    {
+        float level = Level();
+        if (!source.isPlaying || level <= 0f)
+        {
+            if (source.isPlaying) source.Stop();
+            leaders.Remove(source);
+            return;
+        }
+        source.gain = level;
+    }
+
+    /// <summary>1 up close, falling with distance, and to nothing as the vehicle drops behind the rider.</summary>
+    float Level()
+    {
+        float behind = playerCar!.position.Z - node.position.Z;
+        float fade = Math.Clamp(1f - behind / FADED_BEHIND, 0f, 1f);
+        return Math.Min(1f, FULL_LEVEL_DISTANCE / Math.Max(Distance, 1e-3f)) * fade;
     }
 }

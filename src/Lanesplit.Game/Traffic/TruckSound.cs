@@ -1,4 +1,5 @@
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Game.Traffic;
 
@@ -9,8 +10,7 @@ public sealed class TruckSound : ProximitySound
 
     protected override bool IsOwnKind(string vehicleName) => OtherCarNames.IsTruck(vehicleName);
 
-    protected override void Sound(SoundManager sound)
-    {
-        if (sound.TruckSound?.isPlaying != true) sound.PlayTruckSound(true);
-    }
+    protected override AudioSource? SourceOf(SoundManager sound) => sound.TruckSound;
+
+    protected override void Sound(SoundManager sound) => sound.PlayTruckSound(true);
 }

@@ -3,8 +3,8 @@ using Lanesplit.Platform.Nodes;
 namespace Lanesplit.Platform.Audio;
 
 /// <summary>
-/// Plays a clip on its engine's audio backend: play, pause, un-pause and stop, loop, volume (0..1) and
-/// pitch (0..3, 1 = as recorded; a higher pitch also plays faster). A source plays only while live;
+/// Plays a clip on its engine's audio backend: play, pause, un-pause and stop, loop, volume (0..1) with a
+/// gain on top of it, and pitch (0..3, 1 = as recorded; a higher pitch also plays faster). A source plays only while live;
 /// going idle stops it, and <see cref="playOnAwake"/> starts it each time it becomes live (a template
 /// copy that plays its own sound when activated).
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     AudioClip? _clip;
     bool _loop;
     float _volume = 1f;
+    float _gain = 1f;
     float _pitch = 1f;
     public bool playOnAwake;
     [NotCloned] AudioVoice? voice;
@@ -49,9 +50,25 @@ public sealed class AudioSource : Component
         get => _volume;
         set
         {
-            if (Accept(ref _volume, value, 1f, nameof(volume))) voice?.SetVolume(_volume);
+            if (Accept(ref _volume, value, 1f, nameof(volume))) voice?.SetVolume(playedVolume);
         }
     }
+
+    /// <summary>
+    /// A factor (0..1) on top of <see cref="volume"/> for what the game works out as it plays (a vehicle's
+    /// distance, the engine's load), so a volume slider that sets <see cref="volume"/> keeps its say.
+    /// </summary>
+    public float gain
+    {
+        get => _gain;
+        set
+        {
+            if (Accept(ref _gain, value, 1f, nameof(gain))) voice?.SetVolume(playedVolume);
+        }
+    }
+
+    /// <summary>What the device plays at: volume × gain.</summary>
+    public float playedVolume => _volume * _gain;
 
     public float pitch
     {
@@ -87,7 +104,7 @@ public sealed class AudioSource : Component
         }
         var backend = engine.audio;
         if (voice != null && !ReferenceEquals(voice.backend, backend)) ReleaseVoice();
-        return voice ??= backend.CreateVoice(_clip, _volume, _pitch, _loop);
+        return voice ??= backend.CreateVoice(_clip, playedVolume, _pitch, _loop);
     }
 
     void ReleaseVoice()

@@ -33,11 +33,43 @@ public class AttackDuckingTests : SoundFixture
         Assert.Equal(before, music.volume);
         game.StepSeconds(0.1f);
         Assert.True(SourceOf(which).isPlaying);
-        Assert.Equal(SoundManager.DUCKED_RIDE_MUSIC, music.volume);
+        Assert.Equal(0.2f, music.volume, 5);
         game.StepSeconds(0.5f);
-        Assert.Equal(SoundManager.AFTER_ATTACK_RIDE_MUSIC, music.volume);
+        Assert.Equal(0.5f, music.volume, 5);
         game.StepSeconds(3f);
-        Assert.Equal(SoundManager.AFTER_ATTACK_RIDE_MUSIC, music.volume);
+        Assert.Equal(0.5f, music.volume, 5);
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    public void The_music_ducks_to_shares_of_the_players_level_and_never_above_it(float slider)
+    {
+        options.musicVolume!.value = slider;
+        sound.SetMusicVolume();
+        var music = sound.inGamePlayMusic2!;
+        float level = slider * 0.6f;
+        sound.PlayLegAttackSound();
+        game.StepSeconds(0.55f);
+        Assert.Equal(level / 3f, music.volume, 5);
+        game.StepSeconds(0.5f);
+        Assert.Equal(level * 5f / 6f, music.volume, 5);
+        Assert.True(music.volume <= level);
+    }
+
+    [Fact]
+    public void Overlapping_attacks_never_lift_the_music_over_the_players_level()
+    {
+        options.musicVolume!.value = 0.3f;
+        sound.SetMusicVolume();
+        var music = sound.inGamePlayMusic2!;
+        for (int i = 0; i < 6; i++)
+        {
+            sound.PlayChainAttackSound();
+            game.StepSeconds(0.3f);
+            Assert.True(music.volume <= 0.3f * 0.6f + 1e-6f, $"music at {music.volume}");
+        }
     }
 
     [Fact]

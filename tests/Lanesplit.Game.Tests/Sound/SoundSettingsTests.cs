@@ -62,4 +62,35 @@ public class SoundSettingsTests : SoundFixture
             source => Assert.Equal(0.25f, source.volume));
         Assert.Equal(swoosh, sound.carSwooshL.volume);
     }
+
+    [Theory]
+    [InlineData(1, 0.3f)]
+    [InlineData(2, 0.5f)]
+    [InlineData(4, 0f)]
+    public void A_ride_scene_plays_its_music_at_the_players_level_from_the_moment_it_loads(int scene, float slider)
+    {
+        options.musicVolume!.value = slider;
+        sound.SetMusicVolume();
+        LoadRideScene(scene);
+        var music = scene switch { 1 => sound.inGamePlayMusic1, 2 => sound.inGamePlayMusic2, _ => sound.inGamePlayMusic4 };
+        Assert.Equal(slider * 0.6f, music!.volume, 5);
+        Assert.Equal(slider, sound.menuMusic!.volume, 5);
+    }
+
+    [Fact]
+    public void The_engine_is_quieter_at_low_revs_as_a_gain_on_top_of_the_sound_volume()
+    {
+        options.soundVolume!.value = 0.5f;
+        sound.SetSoundVolume();
+        var engine = sound.engineSound!;
+        engine.pitch = 0.4f;
+        game.Step();
+        float idle = engine.gain;
+        engine.pitch = 1.6f;
+        game.Step();
+        Assert.InRange(idle, 0.45f, 0.55f);
+        Assert.Equal(1f, engine.gain);
+        Assert.Equal(0.5f, engine.volume);
+        Assert.Equal(0.5f, engine.playedVolume);
+    }
 }

@@ -87,4 +87,74 @@ public class ProximitySoundTests
         ride.game.StepSeconds(0.5f);
         Assert.False(SourceOf(sound, item)!.isPlaying);
     }
+
+    [Theory]
+    [InlineData("OtherBus2")]
+    [InlineData("OtherTruck1")]
+    [InlineData("OtherCar12")]
+    public void The_sound_swells_as_the_rider_nears_fades_as_the_vehicle_drops_behind_and_stops(string item)
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        var source = SourceOf(sound, item)!;
+        ride.Spawn(item, 2f, Z);
+        ride.PlaceRider(6f, Z - 14f);
+        ride.game.StepSeconds(0.05f);
+        Assert.True(source.isPlaying);
+        float far = source.gain;
+        ride.PlaceRider(6f, Z);
+        ride.game.StepSeconds(0.05f);
+        Assert.True(source.gain > far, $"{far} then {source.gain}");
+        Assert.Equal(1f, source.gain);
+        ride.PlaceRider(6f, Z + ProximitySound.FADED_BEHIND / 2f);
+        ride.game.StepSeconds(0.05f);
+        Assert.True(source.isPlaying);
+        Assert.InRange(source.gain, 0.1f, 0.6f);
+        ride.PlaceRider(6f, Z + ProximitySound.FADED_BEHIND + 1f);
+        ride.game.StepSeconds(0.05f);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void A_vehicle_taken_off_the_road_stops_the_sound_it_started_but_another_of_its_kind_does_not()
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        var first = ride.Spawn("OtherTruck1", 2f, Z);
+        ride.PlaceRider(2f, Z - 10f);
+        ride.game.StepSeconds(0.05f);
+        Assert.True(sound.TruckSound!.isPlaying);
+        var second = ride.Spawn("OtherTruck1", -6f, Z + 5f);
+        ride.game.StepSeconds(0.05f);
+        ride.engine.pools.Despawn(second.node);
+        Assert.True(sound.TruckSound.isPlaying);
+        ride.engine.pools.Despawn(first.node);
+        Assert.False(sound.TruckSound.isPlaying);
+    }
+
+    [Fact]
+    public void A_vehicle_already_behind_the_rider_starts_nothing()
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        ride.Spawn("OtherCar24", 2f, Z);
+        ride.PlaceRider(2f, Z + ProximitySound.FADED_BEHIND + 5f);
+        ride.game.StepSeconds(0.1f);
+        Assert.False(sound.PoliceSound!.isPlaying);
+    }
+
+    [Fact]
+    public void The_pass_by_clips_play_once_and_end_on_their_own()
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        Assert.All([sound.BusSound!, sound.TruckSound!, sound.PoliceSound!], source => Assert.False(source.loop));
+        ride.Spawn("OtherCar12", 2f, Z);
+        ride.PlaceRider(2f, Z - 40f);
+        ride.game.StepSeconds(0.05f);
+        Assert.True(sound.PoliceSound!.isPlaying);
+        ride.PlaceRider(2f, Z - 200f);
+        ride.game.StepSeconds(sound.PoliceSound.clip!.length + 0.1f);
+        Assert.False(sound.PoliceSound.isPlaying);
+    }
 }

@@ -19,6 +19,9 @@ static class AttackSounds
         Impacts.AddMetal(output, sampleRate, 0.21f, 1250f, 0.22f, 0.35f, 130);
         FilteredNoise.Add(output, sampleRate, new NoiseSource(131), FilterMode.HighPass, _ => 2000f, 0.7f,
             t => 0.7f * Envelope.AttackDecay(t, 0.001f, 0.02f), (int)(0.21f * sampleRate));
+        // The links' ring is needle-thin: rounding its peaks lets the whip come up to the kick's level.
+        Mix.Normalize(output, 1f);
+        Shaper.Drive(output, 3f);
         return OneShot.Finish(output, sampleRate);
     }
 

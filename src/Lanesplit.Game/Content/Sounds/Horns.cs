@@ -5,7 +5,8 @@ namespace Lanesplit.Game.Content.Sounds;
 /// <summary>
 /// Horns: the player's bike horn (a loop, held as long as the button), and the traffic's horns: a
 /// saloon's two-tone honk, a small car's double beep, a truck's air horn and an impatient tap-and-hold.
-/// A horn is a few buzzing tones through the resonance of its trumpet, slightly overdriven.
+/// A horn is a few buzzing tones through the resonance of its trumpet, slightly overdriven, made at four
+/// times the clip's rate so the drive's overtones cannot fold back as false low tones.
 /// </summary>
 static class Horns
 {
@@ -15,27 +16,26 @@ static class Horns
     public static float[] BikeHornLoop(int sampleRate)
     {
         // Whole-number frequencies over a one-second loop end on the cycle they began with.
-        var tone = Buzz([480f, 600f], 1f, sampleRate, _ => 1f);
-        var output = Trumpet(tone, 2600f, sampleRate, looped: true);
+        var output = Oversampling.Render(sampleRate, true,
+            rate => Trumpet(Buzz([480f, 600f], 1f, rate, _ => 1f), 2600f, rate, looped: true));
         return LoopFinish.Finish(output, sampleRate, HORN_PEAK);
     }
 
     public static float[] SaloonHonk(int sampleRate) =>
-        Finish(Trumpet(Buzz([415f, 523f], 0.75f, sampleRate, t => Press(t, 0f, 0.65f)), 2200f, sampleRate), sampleRate);
+        Honk(sampleRate, [415f, 523f], 0.75f, 2200f, t => Press(t, 0f, 0.65f));
 
     public static float[] SmallCarBeepBeep(int sampleRate) =>
-        Finish(Trumpet(Buzz([520f, 640f], 0.55f, sampleRate,
-            t => Press(t, 0f, 0.14f) + Press(t, 0.22f, 0.42f)), 3000f, sampleRate), sampleRate);
+        Honk(sampleRate, [520f, 640f], 0.55f, 3000f, t => Press(t, 0f, 0.14f) + Press(t, 0.22f, 0.42f));
 
     public static float[] TruckAirHorn(int sampleRate) =>
-        Finish(Trumpet(Buzz([185f, 233f, 277f], 1.3f, sampleRate, t => Press(t, 0f, 1.1f)), 1100f, sampleRate),
-            sampleRate);
+        Honk(sampleRate, [185f, 233f, 277f], 1.3f, 1100f, t => Press(t, 0f, 1.1f));
 
     public static float[] ImpatientHonk(int sampleRate) =>
-        Finish(Trumpet(Buzz([349f, 440f], 1.05f, sampleRate,
-            t => Press(t, 0f, 0.1f) + Press(t, 0.2f, 0.95f)), 1800f, sampleRate), sampleRate);
+        Honk(sampleRate, [349f, 440f], 1.05f, 1800f, t => Press(t, 0f, 0.1f) + Press(t, 0.2f, 0.95f));
 
-    static float[] Finish(float[] horn, int sampleRate) => OneShot.Finish(horn, sampleRate, HORN_PEAK);
+    static float[] Honk(int sampleRate, float[] hz, float seconds, float resonanceHz, Func<float, float> press) =>
+        OneShot.Finish(Oversampling.Render(sampleRate, false, rate => Trumpet(Buzz(hz, seconds, rate, press), resonanceHz, rate)),
+            sampleRate, HORN_PEAK);
 
     /// <summary>0 or 1 with 8 ms edges: the horn button held from <paramref name="on"/> to <paramref name="off"/>.</summary>
     static float Press(float t, float on, float off) =>

@@ -3,16 +3,23 @@ using Lanesplit.Platform.Audio.Synth;
 namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
-/// Siren loops. The police car wails (a slow rise and fall); the Daily Bonus ambulance alternates two
-/// tones (hi-lo), so the two are never confused. Both are horn-speaker tones: a bright pulse wave pushed
-/// through the speaker's resonance, with a short street echo.
+/// Sirens. A police car wails (a slow rise and fall) as it passes; the Daily Bonus ambulance's loop
+/// alternates two tones (hi-lo), so the two are never confused. Both are horn-speaker tones: a bright
+/// pulse wave pushed through the speaker's resonance, with a short street echo, made at four times the
+/// clip's rate so the pulse's and the drive's overtones cannot fold back as false low tones.
 /// </summary>
 static class Sirens
 {
     const float WAIL_CYCLE = 2.2f;
     const float HI_LO_STEP = 0.55f;
 
-    public static float[] PoliceWail(int sampleRate)
+    /// <summary>A police car passing, wailing twice over 4.4 s, nearest after 2.6.</summary>
+    public static float[] PoliceWail(int sampleRate) =>
+        PassBy.Render(Oversampling.Render(sampleRate, true, WailLoop), sampleRate, 2f * WAIL_CYCLE, 2.6f, 0.06f);
+
+    public static float[] AmbulanceHiLo(int sampleRate) => Oversampling.Render(sampleRate, true, HiLoLoop);
+
+    static float[] WailLoop(int sampleRate)
     {
         var hz = new float[(int)Math.Round(WAIL_CYCLE * 2f * sampleRate)];
         for (int i = 0; i < hz.Length; i++)
@@ -25,7 +32,7 @@ static class Sirens
         return Speaker(hz, sampleRate);
     }
 
-    public static float[] AmbulanceHiLo(int sampleRate)
+    static float[] HiLoLoop(int sampleRate)
     {
         var hz = new float[(int)Math.Round(HI_LO_STEP * 4f * sampleRate)];
         for (int i = 0; i < hz.Length; i++)

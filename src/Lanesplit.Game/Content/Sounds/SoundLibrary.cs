@@ -20,7 +20,7 @@ public static class SoundLibrary
 
     public static bool Contains(string name) => RECIPES.ContainsKey(name);
 
-    /// <summary>Whether the clip is made to loop (music, engines, sirens, the held horn, the skid).</summary>
+    /// <summary>Whether the clip is made to loop (music, the bike's engine, the ambulance siren, the held horn, the skid).</summary>
     public static bool IsLoop(string name) => RECIPES.TryGetValue(name, out var recipe) && recipe.isLoop;
 
     /// <summary>Builds one clip; an unknown name is logged and gives null.</summary>
@@ -31,8 +31,7 @@ public static class SoundLibrary
             Log.Error($"SoundLibrary: no sound named '{name}'.");
             return null;
         }
-        int rate = CheckedRate(sampleRate);
-        return new AudioClip(name, recipe.render(rate), rate);
+        return Render(recipe, CheckedRate(sampleRate));
     }
 
     /// <summary>Builds every clip, one after the other, on the calling thread.</summary>
@@ -40,9 +39,16 @@ public static class SoundLibrary
     {
         int rate = CheckedRate(sampleRate);
         var clips = new Dictionary<string, AudioClip>(RECIPES.Count);
-        foreach (var name in names) clips[name] = new AudioClip(name, RECIPES[name].render(rate), rate);
+        foreach (var name in names) clips[name] = Render(RECIPES[name], rate);
         return clips;
     }
+
+    /// <summary>The kind of sound a clip is, which sets its level; <see cref="SoundCategory.Effect"/> for an unknown name.</summary>
+    public static SoundCategory CategoryOf(string name) =>
+        RECIPES.TryGetValue(name, out var recipe) ? recipe.category : SoundCategory.Effect;
+
+    static AudioClip Render(SoundRecipe recipe, int rate) =>
+        new(recipe.name, SoundLevels.Apply(recipe.render(rate), rate, recipe.isLoop, recipe.category), rate);
 
     static int CheckedRate(int sampleRate)
     {

@@ -15,7 +15,7 @@ public static class SoundManagerTemplate
 {
     public const string NODE_NAME = "SoundManager";
 
-    /// <summary>The ride music's volume until the music slider is moved during a ride (then 0.6 × its value).</summary>
+    /// <summary>The ride music's scene volume; a ride scene that loads sets it to 0.6 × the music volume.</summary>
     const float RIDE_MUSIC = 0.6f;
 
     /// <summary>Each role: its clip, its base volume and where the manager keeps its source.</summary>

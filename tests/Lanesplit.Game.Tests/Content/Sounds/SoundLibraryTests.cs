@@ -8,7 +8,9 @@ namespace Lanesplit.Game.Tests.Content.Sounds;
 
 public class SoundLibraryTests
 {
-    const float MAX_PEAK = 0.95f;
+    const float MAX_PEAK = SoundLevels.MAX_PEAK;
+    // Levels are set by loudness (see SoundLevelTests); a quiet loop may peak low, but not vanish.
+    const float MIN_PEAK = 0.05f;
 
     /// <summary>Every clip with whether it loops and the length it should have, in seconds.</summary>
     public static TheoryData<string, bool, float, float> Clips => new()
@@ -19,9 +21,9 @@ public class SoundLibraryTests
         { "inGamePlayMusic3", true, 15f, 30f },
         { "inGamePlayMusic4", true, 15f, 30f },
         { "engineSound", true, 0.5f, 2f },
-        { "BusSound", true, 1f, 4f },
-        { "TruckSound", true, 1f, 4f },
-        { "PoliceSound", true, 2f, 6f },
+        { "BusSound", false, 1f, 4f },
+        { "TruckSound", false, 1f, 4f },
+        { "PoliceSound", false, 2f, 6f },
         { "ambulanceSiren", true, 1f, 4f },
         { "carHornSound", true, 0.3f, 2f },
         { "tyreSkid", true, 0.5f, 2f },
@@ -67,7 +69,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Every_clip_is_finite_at_a_healthy_level_with_no_dc_and_the_length_it_should_have(string name, bool isLoop,
+    public void Every_clip_is_finite_under_full_scale_with_no_dc_and_the_length_it_should_have(string name, bool isLoop,
         float min, float max)
     {
         var clip = BuiltSounds.Get(name);
@@ -75,7 +77,7 @@ public class SoundLibraryTests
         Assert.Equal(isLoop, SoundLibrary.IsLoop(name));
         Assert.InRange(clip.length, min, max);
         Assert.True(Array.TrueForAll(clip.samples, float.IsFinite));
-        Assert.InRange(Mix.Peak(clip.samples), 0.3f, MAX_PEAK);
+        Assert.InRange(Mix.Peak(clip.samples), MIN_PEAK, MAX_PEAK);
         Assert.InRange(Mix.Mean(clip.samples), -0.005f, 0.005f);
     }
 
@@ -122,7 +124,7 @@ public class SoundLibraryTests
             var fast = SoundLibrary.BuildClip(name, 44100)!;
             Assert.Equal(44100, fast.sampleRate);
             Assert.Equal(BuiltSounds.Get(name).length, fast.length, 2);
-            Assert.InRange(Mix.Peak(fast.samples), 0.3f, MAX_PEAK);
+            Assert.InRange(Mix.Peak(fast.samples), MIN_PEAK, MAX_PEAK);
         }
     }
 

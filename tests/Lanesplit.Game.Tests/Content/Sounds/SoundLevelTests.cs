@@ -1,0 +1,110 @@
+using Lanesplit.Game.Content.Sounds;
+using Lanesplit.Platform.Audio;
+using Lanesplit.Platform.Audio.Levels;
+using Lanesplit.Platform.Audio.Synth;
+
+namespace Lanesplit.Game.Tests.Content.Sounds;
+
+/// <summary>Clips are as loud as their kind should be, sit together, and their sum never clips.</summary>
+public class SoundLevelTests
+{
+    const int RATE = AudioClip.DEFAULT_SAMPLE_RATE;
+
+    public static TheoryData<string> Names => new(SoundLibrary.names);
+
+    static double Level(string name) => Loudness.Measure(BuiltSounds.Get(name).samples, RATE).momentaryMax;
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_clip_is_within_a_loudness_unit_of_its_kinds_target(string name)
+    {
+        bool loop = SoundLibrary.IsLoop(name);
+        var reading = Loudness.Measure(BuiltSounds.Get(name).samples, RATE, loop);
+        double target = SoundLevels.Target(SoundLibrary.CategoryOf(name));
+        Assert.InRange(SoundLevels.Measured(reading, loop), target - 1.0, target + 1.0);
+    }
+
+    [Theory]
+    [MemberData(nameof(SiblingSets))]
+    public void Sounds_that_stand_in_for_one_another_are_within_one_and_a_half_loudness_units(string set)
+    {
+        var clips = SoundLevels.Siblings().Single(s => s.set == set).clips;
+        var levels = clips.Select(Level).ToArray();
+        Assert.True(levels.Max() - levels.Min() <= 1.5, $"{set}: {string.Join(", ", levels.Select(l => l.ToString("0.0")))}");
+    }
+
+    public static TheoryData<string> SiblingSets => new(SoundLevels.Siblings().Select(s => s.set));
+
+    [Theory]
+    [InlineData(SoundNames.POLICE, 8.0)]
+    [InlineData(SoundNames.BUS, 5.0)]
+    [InlineData(SoundNames.TRUCK, 5.0)]
+    [InlineData(SoundNames.CLICK_OTHER, 8.0)]
+    public void Traffic_and_clicks_sit_well_under_a_crash(string name, double under)
+    {
+        Assert.True(Level(SoundNames.CRASH_1) - Level(name) >= under, $"{name} {Level(name):0.0}, crash {Level(SoundNames.CRASH_1):0.0}");
+    }
+
+    [Fact]
+    public void The_ride_music_is_quieter_than_the_menu_music_and_the_cruising_engine_under_the_ride_music()
+    {
+        double Integrated(float[] x) => Loudness.Measure(x, RATE, loop: true).integrated;
+        double menu = Integrated(BuiltSounds.Get(SoundNames.MENU_MUSIC).samples);
+        double ride = Integrated(BuiltSounds.Get(SoundNames.RideMusic(1)).samples) + 20 * Math.Log10(0.6);
+        double cruising = Integrated(EngineAt(EngineSounds.CRUISE_PITCH));
+        Assert.True(menu - ride >= 3.0, $"menu {menu:0.0}, ride {ride:0.0}");
+        Assert.InRange(ride - cruising, 2.0, 8.0);
+    }
+
+    /// <summary>The engine as a ride plays it: at a pitch, and at the level the revs give it.</summary>
+    static float[] EngineAt(float pitch)
+    {
+        var played = OfflineMix.Played(BuiltSounds.Get(SoundNames.ENGINE), pitch, 3f, loop: true);
+        Mix.Scale(played, EngineSounds.LevelAt(pitch));
+        return played;
+    }
+
+    static double Brightness(float[] x)
+    {
+        var high = Biquad.HighPass(1500f, 0.7f, RATE);
+        double h = 0.0, all = 0.0;
+        foreach (float v in x)
+        {
+            float y = high.Process(v);
+            h += y * y;
+            all += v * v;
+        }
+        return h / all;
+    }
+
+    [Fact]
+    public void From_cruising_to_top_speed_the_engine_gets_clearly_louder_and_brighter()
+    {
+        var cruising = EngineAt(EngineSounds.CRUISE_PITCH);
+        var top = EngineAt(EngineSounds.TOP_PITCH);
+        var idle = EngineAt(EngineSounds.IDLE_PITCH);
+        double Lufs(float[] x) => Loudness.Measure(x, RATE, loop: true).integrated;
+        Assert.True(Lufs(top) - Lufs(cruising) >= 4.0, $"cruising {Lufs(cruising):0.0}, top {Lufs(top):0.0}");
+        Assert.True(Lufs(cruising) - Lufs(idle) >= 2.0, $"idle {Lufs(idle):0.0}, cruising {Lufs(cruising):0.0}");
+        Assert.True(Brightness(top) >= 2.0 * Brightness(cruising));
+    }
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, 0.37f)]
+    [InlineData(3, 1.1f)]
+    [InlineData(4, 2.45f)]
+    public void The_loudest_mix_the_road_makes_leaves_the_master_stage_under_full_scale(int scene, float crashAt)
+    {
+        var mix = new float[6 * RATE];
+        foreach (var (clip, volume, pitch) in SoundLevels.WorstCase(SoundNames.RideMusic(scene)))
+        {
+            int offset = clip == SoundNames.CRASH_1 ? (int)(crashAt * RATE) : 0;
+            OfflineMix.Add(mix, RATE, BuiltSounds.Get(clip), volume, pitch, SoundLibrary.IsLoop(clip), offset);
+        }
+        Assert.True(Mix.Peak(mix) > 1f, "the worst case is worth limiting");
+        var limiter = new MasterLimiter(RATE, 1);
+        for (int at = 0; at < mix.Length; at += 512) limiter.Process(mix.AsSpan(at, Math.Min(512, mix.Length - at)));
+        Assert.True(Mix.Peak(mix) < 1f, $"peak {Mix.Peak(mix)}");
+    }
+}
