@@ -22,7 +22,7 @@ public static class EngineAreas
         ("Pool", ["Pool"], ["Node core", "Diagnostics"]),
         ("Rendering", ["Rendering"], ["Node core", "Input", "Diagnostics"]),
         ("UI", ["UI"], ["Node core", "Rendering", "Input", "Diagnostics"]),
-        ("Audio", ["Audio"], ["Node core", "Diagnostics"]),
+        ("Audio", ["Audio", "Audio.Levels"], ["Node core", "Diagnostics"]),
         ("Animation", ["Animation"], ["Node core", "Diagnostics"]),
     };
 
