@@ -53,12 +53,25 @@ public sealed partial class SoundManager
         countDownStart?.Play();
     }
 
+    /// <summary>The pool of one-shot copies: launches and blasts may overlap, each copy plays once.</summary>
+    public const string COPIES_POOL = "SoundCopies";
+    /// <summary>Copies of each made at start; a missile's launch and blast sounds last under two seconds.</summary>
+    const int COPIES_EACH = 3;
+
     public void PlayMissileStartSound() => PlayCopy(MissileStartSound);
 
     public void PlayMissileBlastSound() => PlayCopy(MissileBlastSound);
 
+    void WarmCopies()
+    {
+        var pool = engine.pools.Create(COPIES_POOL, node);
+        if (MissileStartSound != null) pool.AddItem(MissileStartSound.name, MissileStartSound, COPIES_EACH);
+        if (MissileBlastSound != null) pool.AddItem(MissileBlastSound.name, MissileBlastSound, COPIES_EACH);
+    }
+
+    // A copy plays as it is switched on and switches itself off at its end, back in the pool.
     void PlayCopy(SceneNode? template)
     {
-        if (canPlaySound && template != null) Instantiate(template).SetActive(true);
+        if (canPlaySound && template != null) engine.pools.Spawn(COPIES_POOL, template.name, node.position, node.rotation);
     }
 }

@@ -97,6 +97,7 @@ public sealed partial class SoundManager : Behaviour
         soundLevel = store.GetFloat(StoredKeys.SOUND_VOLUME, StoredKeys.DEFAULT_SOUND_VOLUME);
         SetMusicVolume();
         SetSoundVolume();
+        WarmCopies();
         PlayMenuMusic(true);
     }
 

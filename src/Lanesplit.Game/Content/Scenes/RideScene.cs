@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Controls;
@@ -11,7 +12,8 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Content.Scenes;
 
 /// <summary>
-/// Builds a ride environment: the sun, the steering input, the road with its scenery and traffic, and the main camera,
+/// Builds a ride environment: the sun, the steering input, the road with its scenery, traffic and missile
+/// pick-ups, the missile pool, and the main camera,
 /// whose follower makes the player's vehicle. The in-ride display lives with the persistent UI and is
 /// shown by the menu flow once the scene is loaded.
 /// </summary>
@@ -20,6 +22,10 @@ public static class RideScene
     public const string CAMERA_NAME = "Main Camera";
     public const string SUN_NAME = "Sun";
     public const string INPUT_NAME = "InputManager";
+    /// <summary>The parent of the pooled missiles while they are not under the bike.</summary>
+    public const string MISSILES_NAME = "Missiles";
+    /// <summary>A missile lives at most 14.5 s: this many cover a player firing as fast as the keys allow.</summary>
+    public const int MISSILE_COPIES = 6;
 
     /// <summary>The camera looks a little down the road; the follower never turns it.</summary>
     const float CAMERA_PITCH = 12f;
@@ -36,7 +42,16 @@ public static class RideScene
         input.AddComponent<InputManager>();
         input.AddComponent<RideKeys>();
         RoadBuilder.Build(environment.index);
+        AddMissiles();
         AddCamera(look);
+    }
+
+    /// <summary>The pool the missile button fires from, warmed so a launch never copies a template.</summary>
+    public static void AddMissiles()
+    {
+        var engine = Engine.Current ?? throw new InvalidOperationException("The ride needs a running engine.");
+        var parent = new SceneNode(MISSILES_NAME);
+        engine.pools.Create(MissileMotion.POOL, parent).AddItem(MissileMotion.ITEM, MissileTemplate.Build(), MISSILE_COPIES);
     }
 
     static void AddSun(EnvironmentLook look)

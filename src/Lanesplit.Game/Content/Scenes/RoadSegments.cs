@@ -12,8 +12,8 @@ namespace Lanesplit.Game.Content.Scenes;
 
 /// <summary>
 /// One road segment: the road surface and the environment's roadside (its glowing part drawn unlit),
-/// the ground the traffic's probes look for, the end point where the next recycled segment goes, and the
-/// trigger at its end with the handler that recycles it.
+/// the ground the traffic's probes look for, the end point where the next recycled segment goes, the
+/// trigger at its end with the handler that recycles it, and on every other segment a missile pick-up.
 /// </summary>
 internal static class RoadSegments
 {
@@ -22,12 +22,13 @@ internal static class RoadSegments
     const float TRIGGER_DEPTH = 2f;
     const float TRIGGER_HEIGHT = 4f;
 
-    public sealed record Looks(Material road, Material scenery, Material glow);
+    public sealed record Looks(Material road, Material scenery, Material glow, MissilePickups.Looks pickups);
 
     public static Looks LooksFor() => new(
         new Material("Road") { mainTexture = RoadTexture.Texture },
         new Material("Scenery"),
-        Glowing("Scenery Glow"));
+        Glowing("Scenery Glow"),
+        MissilePickups.LooksFor());
 
     public static SceneNode Build(SceneNode parent, int environment, int index, float z, Looks looks)
     {
@@ -42,6 +43,7 @@ internal static class RoadSegments
         Child(segment, END_POINT, new Vector3(0f, 0f, L));
         Box(segment, Span(new Vector3(0f, TRIGGER_HEIGHT * 0.5f, L), TRIGGER_DEPTH, TRIGGER_HEIGHT), isTrigger: true);
         segment.AddComponent<TrackAndOtherCarHandler>();
+        MissilePickups.Add(segment, index, looks.pickups);
         return segment;
     }
 

@@ -3,7 +3,7 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Templates;
 
-/// <summary>Removes a one-shot sound's node once its source has played to the end.</summary>
+/// <summary>Switches a one-shot sound's node off once its source has played to the end, which hands a pooled copy back.</summary>
 public sealed class RemoveWhenSilent : Behaviour
 {
     AudioSource? source;
@@ -12,6 +12,6 @@ public sealed class RemoveWhenSilent : Behaviour
 
     protected override void Update()
     {
-        if (source == null || !source.isPlaying) Destroy(node);
+        if (source == null || !source.isPlaying) node.SetActive(false);
     }
 }

@@ -86,7 +86,7 @@ public static class SoundManagerTemplate
         return source;
     }
 
-    // A copy plays once as it is made and then removes itself.
+    // Each copy plays once as it is switched on and then switches itself off.
     static SceneNode SelfRemovingCopy(string clip)
     {
         var template = SceneNode.Template(clip);

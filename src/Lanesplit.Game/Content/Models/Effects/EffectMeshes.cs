@@ -27,6 +27,11 @@ public static class EffectMeshes
         .Disc(Placement.At(0.06f, 0.08f, 0.01f).Rotated(90, 0, 0).Rotated(0, 22.5f, 0), 0.3f, 8, new Color32(245, 245, 248, 170))
         .Build());
 
+    static readonly Lazy<MeshData> fireball = new(() => new MeshBuilder()
+        .Sphere(Placement.Identity, 0.5f, 10, 6, new Color32(255, 170, 40, 255))
+        .Sphere(Placement.At(0.12f, 0.1f, -0.05f), 0.38f, 8, 5, new Color32(255, 230, 120, 255))
+        .Build());
+
     /// <summary>A tyre's mark trailing behind its origin (the tyre's contact point), ending there.</summary>
     public static MeshData SkidMark => skidMark.Value;
 
@@ -35,6 +40,9 @@ public static class EffectMeshes
     /// multiplying blend: its material colour is how much of the road shows through (0.5 halves it).
     /// </summary>
     public static MeshData BlobShadow => shadow.Value;
+
+    /// <summary>An orange ball of radius 0.5 with a hot yellow core, drawn glowing and scaled by the explosion.</summary>
+    public static MeshData Fireball => fireball.Value;
 
     /// <summary>A soft grey puff of radius 0.5 facing +z.</summary>
     public static MeshData SmokePuff => smokePuff.Value;
