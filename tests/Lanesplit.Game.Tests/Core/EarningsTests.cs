@@ -33,6 +33,8 @@ public sealed class EarningsTests : BootedGameTest
         { "free ride with nothing fired or knocked down", 4, false, 0f, 0, 0f, 0f, 0, 0, [0, 0, 0, 0, 0, 0] },
         { "free ride at night earns from combat only", 4, true, 0f, 0, 0f, 0f, 1, 1, [0, 0, 0, 0, 16, 12] },
         { "time trial, whole products stay whole", 3, false, 2f, 3, 1f, 2f, 2, 2, [240, 30, 5, 17, 15, 11] },
+        { "one missile hit and one knock-down", 1, false, 0f, 0, 0f, 0f, 1, 1, [0, 0, 0, 0, 8, 6] },
+        { "two hits and two knock-downs at night", 1, true, 0f, 0, 0f, 0f, 2, 2, [0, 0, 0, 0, 30, 22] },
     };
 
     [Theory, MemberData(nameof(Rides))]
