@@ -103,18 +103,21 @@ public class SoundSwitchTests : SoundFixture
     }
 
     [Fact]
-    public void Missile_sounds_are_copies_that_remove_themselves_when_done()
+    public void Missile_sounds_are_pooled_copies_that_switch_off_when_done()
     {
-        int roots = game.engine.Roots.Count;
+        var copies = game.engine.pools.Get(SoundManager.COPIES_POOL)!;
+        int made = copies.InstanceCount(sound.MissileBlastSound!.name);
         sound.canPlaySound = false;
         sound.PlayMissileStartSound();
-        Assert.Equal(roots, game.engine.Roots.Count);
+        Assert.Equal(0, copies.ActiveCount());
         sound.canPlaySound = true;
         sound.PlayMissileStartSound();
         sound.PlayMissileBlastSound();
-        Assert.Equal(roots + 2, game.engine.Roots.Count);
+        sound.PlayMissileBlastSound();
+        Assert.Equal(3, copies.ActiveCount());
         game.StepSeconds(3f);
-        Assert.Equal(roots, game.engine.Roots.Count);
+        Assert.Equal(0, copies.ActiveCount());
+        Assert.Equal(made, copies.InstanceCount(sound.MissileBlastSound!.name));
     }
 }
 
