@@ -32,6 +32,8 @@ public sealed class BikeRecordsTests : BootedGameTest
             (t.currentSpeedUpgrade, t.currentHandlingUpgrade, t.currentBrakeUpgrade, t.currentCarColorID, t.currentTyreMaterialID)));
         Assert.False(game.store.HasKey(StoredKeys.PLAYER_CAR_UPGRADES_BROKEN));
         Assert.False(game.store.HasKey(StoredKeys.CAR_TYRES_AND_MATERIALS_BROKEN));
+        Assert.Equal(MainInitializer.MAIN_PARENT_NAME, manager.node.parent!.name); // not a stray one made by a lookup
+        Assert.Single(game.engine.FindAll<UpgradeManager>());
     }
 
     [Fact]
