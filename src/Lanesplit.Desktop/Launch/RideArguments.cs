@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.Diagnostics;
 
@@ -14,7 +15,7 @@ static class RideArguments
 {
     public const string RIDE = "--ride";
     public const string MODE = "--mode";
-    const int ENVIRONMENTS = 4, MODES = 5;
+    const int ENVIRONMENTS = 4;
 
     /// <summary>The arguments without these two options and their values, for the rest of the command line.</summary>
     public static string[] Without(string[] args)
@@ -32,7 +33,7 @@ static class RideArguments
     public static void StartRequested(string[] args)
     {
         if (!TryRead(args, out int environment, out int mode)) return;
-        Log.Info($"Command line: riding environment {environment} in mode {mode}.");
+        Log.Info($"Command line: riding environment {environment} in mode {mode} ({RideModes.NameOf(mode)}).");
         UIManager.Instance?.StartRide(environment, mode);
     }
 
@@ -40,7 +41,7 @@ static class RideArguments
     public static bool TryRead(string[] args, out int environment, out int mode)
     {
         environment = 1;
-        mode = 1;
+        mode = RideModes.ENDLESS_ONE_WAY;
         bool asked = false, usable = true;
         for (int i = 0; i < args.Length; i++)
         {
@@ -48,7 +49,7 @@ static class RideArguments
             asked = true;
             bool isRide = args[i] == RIDE;
             string? text = i + 1 < args.Length ? args[++i] : null;
-            usable &= isRide ? TryValue(RIDE, text, ENVIRONMENTS, out environment) : TryValue(MODE, text, MODES, out mode);
+            usable &= isRide ? TryValue(RIDE, text, ENVIRONMENTS, out environment) : TryValue(MODE, text, RideModes.COUNT, out mode);
         }
         return asked && usable;
     }

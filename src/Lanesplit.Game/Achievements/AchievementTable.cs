@@ -32,8 +32,8 @@ public static class AchievementTable
         new(StoredKeys.SPEEDY_OVERTAKE_HERO, SpeedyOvertakes, "Speedy Overtake Hero", "25 close overtakes above 140 km/h", static g => g.overtakeWith140KmSpeed >= 25),
         new(StoredKeys.SPEEDY_OVERTAKE_MASTER, SpeedyOvertakes, "Speedy Overtake Master", "75 close overtakes at 176 km/h or more", static g => g.overtakeWith175KmSpeed >= 75),
         new(StoredKeys.SPEEDY_OVERTAKE_KING, SpeedyOvertakes, "Speedy Overtake King", "100 close overtakes above 200 km/h", static g => g.overtakeWith200KmSpeed >= 100),
-        new(StoredKeys.ENDLESS_ONE_WAY, ModeScores, "Endless One Way", "Score over 100000 in Endless One Way", static g => g.currentMode == 1 && g.currentScore > 100000f),
-        new(StoredKeys.ENDLESS_TWO_WAY, ModeScores, "Endless Two Way", "Score over 200000 in Endless Two Way", static g => g.currentMode == 2 && g.currentScore > 200000f),
+        new(StoredKeys.ENDLESS_ONE_WAY, ModeScores, "Endless One Way", "Score over 100000 in Endless One Way", static g => g.currentMode == RideModes.ENDLESS_ONE_WAY && g.currentScore > 100000f),
+        new(StoredKeys.ENDLESS_TWO_WAY, ModeScores, "Endless Two Way", "Score over 200000 in Endless Two Way", static g => g.currentMode == RideModes.ENDLESS_TWO_WAY && g.currentScore > 200000f),
         new(StoredKeys.UNLOCK_ALL_CARS, Ownership, "Unlock All Bikes", "Own every bike in the garage", static g => g.isAllCarsUnlocked),
         new(StoredKeys.UNLOCK_ALL_ENVIRONMENTS, Ownership, "Unlock All Environments", "Unlock every environment", static g => g.isAllEnvironmentsUnLocked),
     ];

@@ -59,7 +59,7 @@ public sealed partial class PlayerCar : Behaviour
     protected override void Start()
     {
         // The Daily Bonus ambulance keeps its own values.
-        if (game.currentMode != 5) SetInitialCarParameters();
+        if (game.currentMode != RideModes.DAILY_BONUS) SetInitialCarParameters();
         else AttachSelectedTyres();
     }
 

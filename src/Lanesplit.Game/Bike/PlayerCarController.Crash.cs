@@ -1,6 +1,7 @@
 using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Animations;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Physics;
 
 namespace Lanesplit.Game.Bike;
@@ -19,7 +20,7 @@ public sealed partial class PlayerCarController : ICollisionEnter
         SwapEndTyres(showOpen: true);
         AnimController.instance?.animationPlayer?.Play(RiderClips.DIE);
         sound?.PlayGameOverSound();
-        if (game.currentMode is 1 or 2) CollideCarInMode_1_2(collision.collider);
+        if (game.currentMode is RideModes.ENDLESS_ONE_WAY or RideModes.ENDLESS_TWO_WAY) CollideCarInMode_1_2(collision.collider);
         else CollideCarInMode_3_4_5(collision.collider);
     }
 

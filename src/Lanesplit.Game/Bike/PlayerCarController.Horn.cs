@@ -1,4 +1,5 @@
 using System.Collections;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
@@ -59,7 +60,7 @@ public sealed partial class PlayerCarController
         else
         {
             // Endless Two Way keeps the left lanes for oncoming traffic: only the right is tried there.
-            bool isTwoWay = game.currentMode == 2;
+            bool isTwoWay = game.currentMode == RideModes.ENDLESS_TWO_WAY;
             if (!isTwoWay)
             {
                 car.leftSideTrigger.node.SetActive(true);

@@ -24,8 +24,8 @@ public sealed partial class PlayerCarController : ITriggerEnter
     {
         if (game.CurrentSpeedPerKM <= CLOSE_OVERTAKE_KMH) return;
         int mode = game.currentMode;
-        if (mode is >= 1 and <= 3 && other.node.CompareTag("OtherCar")) CloseOvertake();
-        else if (mode == 5) CloseOvertakeInDailyBonusMode();
+        if (mode is RideModes.ENDLESS_ONE_WAY or RideModes.ENDLESS_TWO_WAY or RideModes.TIME_TRIAL && other.node.CompareTag("OtherCar")) CloseOvertake();
+        else if (mode == RideModes.DAILY_BONUS) CloseOvertakeInDailyBonusMode();
     }
 
     public void CloseOvertake()
@@ -71,7 +71,7 @@ public sealed partial class PlayerCarController : ITriggerEnter
     {
         var shown = display;
         if (shown == null) return;
-        game.closeOvertakePoints = game.currentMode == 5 ? Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS : Constants.CLOSEOVERTAKE_POINTS;
+        game.closeOvertakePoints = game.currentMode == RideModes.DAILY_BONUS ? Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS : Constants.CLOSEOVERTAKE_POINTS;
         shown.DisplayOverTakePoint(firstPopUp: flag, game.closeOvertakePoints * game.comboOvertakes);
         flag = !flag;
     }

@@ -42,7 +42,6 @@ public sealed class SmoothFollow1 : Behaviour
     public bool flag;
     public SceneNode thisTransform = null!;
 
-    const int DAILY_BONUS = 5;
     static readonly WaitForSeconds handOverTime = new(2f);
 
     GameManager game = null!;
@@ -54,7 +53,7 @@ public sealed class SmoothFollow1 : Behaviour
         thisTransform = node;
         instance = this;
         game = GameManager.Instance!;
-        if (game.currentMode == DAILY_BONUS) MakePlayerCar(playerAmbulance);
+        if (game.currentMode == RideModes.DAILY_BONUS) MakePlayerCar(playerAmbulance);
         else
         {
             carClone = ChosenBike();
@@ -113,7 +112,7 @@ public sealed class SmoothFollow1 : Behaviour
     void HoldAfterCrash()
     {
         SoundManager.instance?.PlayOtherCarHorn(false);
-        if (game.currentMode is 1 or 2 or 4)
+        if (game.currentMode is RideModes.ENDLESS_ONE_WAY or RideModes.ENDLESS_TWO_WAY or RideModes.FREE_RIDE)
         {
             flag = true;
             StartRoutine(HandOver());

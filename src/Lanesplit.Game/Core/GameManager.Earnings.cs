@@ -25,10 +25,10 @@ public sealed partial class GameManager
     {
         switch (currentMode)
         {
-            case 1 when currentScore > endlessOneWayHighScore: endlessOneWayHighScore = currentScore; break;
-            case 2 when currentScore > endlessTwoWayHighScore: endlessTwoWayHighScore = currentScore; break;
-            case 3 when currentScore > timeTrialHighScore: timeTrialHighScore = currentScore; break;
-            case 4 when currentScore > dailyBonusHighScore: dailyBonusHighScore = currentScore; break;
+            case RideModes.ENDLESS_ONE_WAY when currentScore > endlessOneWayHighScore: endlessOneWayHighScore = currentScore; break;
+            case RideModes.ENDLESS_TWO_WAY when currentScore > endlessTwoWayHighScore: endlessTwoWayHighScore = currentScore; break;
+            case RideModes.TIME_TRIAL when currentScore > timeTrialHighScore: timeTrialHighScore = currentScore; break;
+            case RideModes.FREE_RIDE when currentScore > dailyBonusHighScore: dailyBonusHighScore = currentScore; break;
             default: return;
         }
         isHighScore = true;

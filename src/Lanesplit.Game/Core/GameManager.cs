@@ -9,7 +9,7 @@ namespace Lanesplit.Game.Core;
 /// The one shared record of the game state: mode, ride flags, the ride's score and counters, the last
 /// ride's earnings, the stored high scores, the money and the control settings. It turns the ride-end
 /// request <see cref="isGameOver"/> into <see cref="GameSignals.onGameOver"/> on its next frame step.
-/// Modes: 1 Endless One Way, 2 Endless Two Way, 3 Time Trial, 4 Free Ride, 5 Daily Bonus.
+/// The modes are in <see cref="RideModes"/>.
 /// </summary>
 public sealed partial class GameManager : Singleton<GameManager>
 {
@@ -154,7 +154,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         if (_isRideEarningsPaid) return;
         _isRideEarningsPaid = true;
-        if (currentMode != 5) PointsCalculationOnGameOver();
+        if (currentMode != RideModes.DAILY_BONUS) PointsCalculationOnGameOver();
     }
 
     public void OnGameStart() => ResetOldData();

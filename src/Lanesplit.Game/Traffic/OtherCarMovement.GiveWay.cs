@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
@@ -52,7 +53,7 @@ public sealed partial class OtherCarMovement
     // in Endless Two Way the right move depends on what the left sensor said in its last use.
     void CheckInnerLaneSides()
     {
-        if (game.currentMode != 2)
+        if (game.currentMode != RideModes.ENDLESS_TWO_WAY)
         {
             leftSideTrigger.node.SetActive(true);
             if (leftSideTrigger.isSideClear) StartRoutine(MoveOver(leftSideTrigger, leftIndicatorOfAICar, -LANE_WIDTH));

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Routines;
@@ -15,7 +16,6 @@ namespace Lanesplit.Game.Traffic;
 public sealed partial class TrackAndOtherCarHandler
 {
     const int LANES = 4;
-    const int TWO_WAY = 2;
 
     static readonly WaitForSeconds settleTime = new(0.2f);
     static readonly WaitForSeconds nextSpawnTime = new(0.1f);
@@ -90,7 +90,7 @@ public sealed partial class TrackAndOtherCarHandler
     /// <summary>In Endless Two Way a vehicle on a left lane is turned around as oncoming traffic.</summary>
     void FaceTraffic(SceneNode? vehicle, float x)
     {
-        if (game.currentMode != TWO_WAY || vehicle == null || !vehicle.activeInHierarchy) return;
+        if (game.currentMode != RideModes.ENDLESS_TWO_WAY || vehicle == null || !vehicle.activeInHierarchy) return;
         var car = vehicle.GetComponent<OtherCarMovement>();
         if (car == null) return;
         car.isInOppositeSide = x < 0f;

@@ -16,7 +16,6 @@ namespace Lanesplit.Game.Traffic;
 public sealed partial class TrackAndOtherCarHandler : Behaviour, ITriggerEnter
 {
     public const string TRACK_GENERATION_TAG = "TrackGeneration";
-    const int FREE_RIDE = 4;
 
     /// <summary>Where the moved segment goes: the end of the segment now farthest ahead.</summary>
     public SceneNode nextTrackEndPos = null!;
@@ -56,7 +55,7 @@ public sealed partial class TrackAndOtherCarHandler : Behaviour, ITriggerEnter
     /// <summary>Free Ride waves follow the density slider; the other modes start at 3 or 4 vehicles.</summary>
     void SetFirstWaveBounds()
     {
-        if (game.currentMode == FREE_RIDE)
+        if (game.currentMode == RideModes.FREE_RIDE)
         {
             float v = TrafficDensityView.Current;
             minNumOfCars = (int)(v * 4f);
@@ -104,6 +103,6 @@ public sealed partial class TrackAndOtherCarHandler : Behaviour, ITriggerEnter
         if (d > 4f) SetBounds(7, 9);
         else if (d > 2f) SetBounds(3, 6);
         numOfCars = Rand.Range(minNumOfCars, maxNumOfCars);
-        StartRoutine(game.currentMode == FREE_RIDE || d > 12f ? GenerateAICars(numOfCars) : GenerateCars(numOfCars));
+        StartRoutine(game.currentMode == RideModes.FREE_RIDE || d > 12f ? GenerateAICars(numOfCars) : GenerateCars(numOfCars));
     }
 }

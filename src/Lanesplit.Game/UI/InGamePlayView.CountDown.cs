@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Routines;
@@ -60,7 +61,7 @@ public sealed partial class InGamePlayView
         s?.PlayEngineSound(true);
         gamePlayParent?.SetActive(true);
         if (PlayerCarController.instance?.isHorn == true) s?.PlayAmbulanceSiren(true);
-        if (IsTimed(game.currentMode)) StartRoutine(TimeTrialTimer(currentTime));
+        if (RideModes.IsTimed(game.currentMode)) StartRoutine(TimeTrialTimer(currentTime));
     }
 
     /// <summary>The clock runs from <paramref name="time"/> down to 1 in <paramref name="time"/> seconds.</summary>

@@ -57,7 +57,6 @@ public sealed partial class InGamePlayView : Behaviour
     public UITweener? overtakePoint2;
 
     public const float SPEEDOMETER_TOP_KMH = 300f;
-    const int TIME_TRIAL = 3, FREE_RIDE = 4, DAILY_BONUS = 5;
     static readonly Color32 SCORE_COLOR = Color32.White;
     static readonly Color32 HIGH_SPEED_SCORE_COLOR = new(90, 240, 120);
 
@@ -88,17 +87,15 @@ public sealed partial class InGamePlayView : Behaviour
     {
         int mode = game.currentMode;
         if (scoreText != null) scoreText.text = "Score";
-        bool isFreeRide = mode == FREE_RIDE;
+        bool isFreeRide = mode == RideModes.FREE_RIDE;
         scoreParent?.SetActive(!isFreeRide);
-        distanceParent?.SetActive(!isFreeRide && mode != DAILY_BONUS);
-        highSpeed?.SetActive(!isFreeRide && mode != DAILY_BONUS);
-        if (mode == DAILY_BONUS && scoreText != null) scoreText.text = "Cash";
-        timeParent?.SetActive(IsTimed(mode));
+        distanceParent?.SetActive(!isFreeRide && mode != RideModes.DAILY_BONUS);
+        highSpeed?.SetActive(!isFreeRide && mode != RideModes.DAILY_BONUS);
+        if (mode == RideModes.DAILY_BONUS && scoreText != null) scoreText.text = "Cash";
+        timeParent?.SetActive(RideModes.IsTimed(mode));
         carLightAndHorn?.SetActive(game.canPlayerCarHorn || game.canPlayerCarLight);
         StartRoutine(DisplayCarAttributes());
     }
-
-    static bool IsTimed(int mode) => mode is TIME_TRIAL or DAILY_BONUS;
 
     /// <summary>The endless refresh cycle: five waits (six in the timed modes), each at least a frame.</summary>
     public IEnumerator DisplayCarAttributes()
@@ -109,17 +106,17 @@ public sealed partial class InGamePlayView : Behaviour
             if (car != null && !game.isGamePause && !game.isGameOver)
             {
                 ShowSpeed(car.SpeedCalculation());
-                if (game.currentMode != FREE_RIDE)
+                if (game.currentMode != RideModes.FREE_RIDE)
                 {
                     yield return longStep;
                     ShowOppositeDirection(car);
                     yield return longStep;
                     LabelNumbers.ShowFormatted(distanceCovered, car.DistanceCount(), "0.00", " km");
                     yield return shortStep;
-                    LabelNumbers.Show(currentScore, game.currentMode == DAILY_BONUS ? game.currentScore : car.ScoreCalculation());
+                    LabelNumbers.Show(currentScore, game.currentMode == RideModes.DAILY_BONUS ? game.currentScore : car.ScoreCalculation());
                     yield return shortStep;
                     ShowHighSpeed(car);
-                    if (IsTimed(game.currentMode))
+                    if (RideModes.IsTimed(game.currentMode))
                     {
                         LabelNumbers.ShowFormatted(time, currentTime, "###.##");
                         yield return shortStep;
@@ -150,7 +147,7 @@ public sealed partial class InGamePlayView : Behaviour
 
     void ShowHighSpeed(PlayerCar car)
     {
-        if (car.HighSppedDistanceCalculations() > 0f && game.currentMode != DAILY_BONUS)
+        if (car.HighSppedDistanceCalculations() > 0f && game.currentMode != RideModes.DAILY_BONUS)
         {
             highSpeedParent?.PlayForward();
             LabelNumbers.Show(highSpeedDistance, car.HighSppedDistanceCalculations());

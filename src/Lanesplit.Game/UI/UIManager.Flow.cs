@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Routines;
@@ -12,7 +13,6 @@ namespace Lanesplit.Game.UI;
 public sealed partial class UIManager
 {
     const int MENU_SCENE = 0;
-    const int ENDLESS_TWO_WAY = 2;
 
     static readonly WaitForSeconds[] loadingWaits = [new(4f), new(5f), new(6f)];
 
@@ -22,14 +22,14 @@ public sealed partial class UIManager
     public void OnRide()
     {
         sound?.PlayButtonSound();
-        StartRide(EnvironmentLooks.SUBURB, 1);
+        StartRide(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
     }
 
     /// <summary>Chooses the mode and loads the environment; the night city doubles the earnings.</summary>
     public void StartRide(int environment, int mode)
     {
         game.currentMode = mode;
-        isSingleWay = mode != ENDLESS_TWO_WAY;
+        isSingleWay = mode != RideModes.ENDLESS_TWO_WAY;
         panelHome?.SetActive(false);
         LoadCurrentEnvironment(environment, environment == EnvironmentLooks.CITY_NIGHT);
     }

@@ -1,4 +1,5 @@
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 
 namespace Lanesplit.Game.UI;
@@ -11,7 +12,6 @@ public sealed partial class UIManager
 {
     const float PRESSED_SCALE = 0.9f;
     const float RELEASED_SCALE = 1.111f;
-    const int DAILY_BONUS = 5;
 
     public void OnSpeed()
     {
@@ -48,7 +48,7 @@ public sealed partial class UIManager
     {
         var bike = PlayerCarController.instance;
         if (bike == null) return;
-        if (game.currentMode == DAILY_BONUS)
+        if (game.currentMode == RideModes.DAILY_BONUS)
         {
             ToggleSiren(bike);
             return;
@@ -61,7 +61,7 @@ public sealed partial class UIManager
     public void OnLightRelease()
     {
         var bike = PlayerCarController.instance;
-        if (bike == null || game.currentMode == DAILY_BONUS) return;
+        if (bike == null || game.currentMode == RideModes.DAILY_BONUS) return;
         if (game.canPlayerCarLight) bike.headLight?.SetActive(false);
         bike.isHorn = false;
         SoundManager.instance?.PlayCarHorn(false);

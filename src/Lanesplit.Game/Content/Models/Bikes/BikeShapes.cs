@@ -17,7 +17,8 @@ public static class BikeShapes
     static Vector3 V(float x, float y, float z) => new(x, y, z);
 
     /// <summary>A fully faired sport bike with clip-ons and a side can.</summary>
-    public static readonly BikeShape Sport = new("Sport", 0.31f, 0.32f, 0.13f, 0.18f, 0.72f, -0.68f,
+    public static readonly BikeShape Sport = new("Sport", FrontRadius: 0.31f, RearRadius: 0.32f, FrontTyreWidth: 0.13f, RearTyreWidth: 0.18f,
+        FrontAxleZ: 0.72f, RearAxleZ: -0.68f,
         Seat: V(0, 0.98f, -0.32f), Grip: V(0.28f, 0.92f, 0.5f), Peg: V(0.16f, 0.5f, -0.22f), Lean: 42f,
         HeadLamp: V(0, 0.8f, 0.97f), TailLamp: V(0, 0.98f, -1.04f),
         Parts:
@@ -41,7 +42,8 @@ public static class BikeShapes
         ]);
 
     /// <summary>A naked street bike: big tank, round lamp, wide bar, trellis frame, upswept pipe.</summary>
-    public static readonly BikeShape Naked = new("Naked", 0.31f, 0.32f, 0.13f, 0.18f, 0.7f, -0.66f,
+    public static readonly BikeShape Naked = new("Naked", FrontRadius: 0.31f, RearRadius: 0.32f, FrontTyreWidth: 0.13f, RearTyreWidth: 0.18f,
+        FrontAxleZ: 0.7f, RearAxleZ: -0.66f,
         Seat: V(0, 1.0f, -0.36f), Grip: V(0.34f, 1.1f, 0.46f), Peg: V(0.17f, 0.5f, -0.2f), Lean: 18f,
         HeadLamp: V(0, 0.95f, 0.74f), TailLamp: V(0, 0.93f, -0.9f),
         Parts:
@@ -70,7 +72,8 @@ public static class BikeShapes
         ]);
 
     /// <summary>A long, low cruiser: raked chrome fork, ape hangers, V-twin, fat fender and twin pipes.</summary>
-    public static readonly BikeShape Cruiser = new("Cruiser", 0.33f, 0.34f, 0.1f, 0.24f, 0.98f, -0.78f,
+    public static readonly BikeShape Cruiser = new("Cruiser", FrontRadius: 0.33f, RearRadius: 0.34f, FrontTyreWidth: 0.1f, RearTyreWidth: 0.24f,
+        FrontAxleZ: 0.98f, RearAxleZ: -0.78f,
         Seat: V(0, 0.78f, -0.3f), Grip: V(0.38f, 1.2f, 0.24f), Peg: V(0.28f, 0.34f, 0.35f), Lean: -4f,
         HeadLamp: V(0, 0.95f, 0.81f), TailLamp: V(0, 0.78f, -1.13f),
         Parts:
@@ -100,7 +103,8 @@ public static class BikeShapes
         ]);
 
     /// <summary>A superbike: winged two-tone fairing, belly pan, twin lamps, under-tail exhaust.</summary>
-    public static readonly BikeShape Superbike = new("Superbike", 0.31f, 0.32f, 0.14f, 0.2f, 0.74f, -0.72f,
+    public static readonly BikeShape Superbike = new("Superbike", FrontRadius: 0.31f, RearRadius: 0.32f, FrontTyreWidth: 0.14f, RearTyreWidth: 0.2f,
+        FrontAxleZ: 0.74f, RearAxleZ: -0.72f,
         Seat: V(0, 0.99f, -0.32f), Grip: V(0.28f, 0.93f, 0.5f), Peg: V(0.16f, 0.52f, -0.24f), Lean: 48f,
         HeadLamp: V(0, 0.8f, 0.99f), TailLamp: V(0, 1.06f, -1.09f),
         Parts:

@@ -35,9 +35,12 @@ static class TrafficCatalogue
         ("OtherCar26", n => TrafficBuilds.Car(n, CarShape.Coupe, 0x9ccc25)),
         ("OtherCar28", n => TrafficBuilds.Car(n, CarShape.Hatchback, 0xec407a)),
         ("OtherCar30", n => TrafficBuilds.Car(n, CarShape.Sedan, 0xffc400, CarExtras.Taxi)),
-        ("OtherTruck1", n => TrafficBuilds.Truck(n, Color32.Hex(0xd84315), Color32.Hex(0xeceff1), Color32.Hex(0x1565c0))),
-        ("OtherBus1", n => TrafficBuilds.Bus(n, new BusStyle(11f, 3.1f, 1, Color32.Hex(0x1e88e5), Color32.Hex(0xffffff), Color32.Hex(0xcfd8dc)))),
-        ("OtherBus2", n => TrafficBuilds.Bus(n, new BusStyle(12f, 3.5f, 1, Color32.Hex(0xfafafa), Color32.Hex(0xe53935), Color32.Hex(0xb0bec5)))),
-        ("OtherBus3", n => TrafficBuilds.Bus(n, new BusStyle(10.5f, 4.3f, 2, Color32.Hex(0xd32f2f), Color32.Hex(0xffd54f), Color32.Hex(0xb71c1c)))),
+        ("OtherTruck1", n => TrafficBuilds.Truck(n, cab: Color32.Hex(0xd84315), load: Color32.Hex(0xeceff1), stripe: Color32.Hex(0x1565c0))),
+        ("OtherBus1", n => TrafficBuilds.Bus(n, new BusStyle(Length: 11f, Height: 3.1f, Decks: 1,
+            Body: Color32.Hex(0x1e88e5), Stripe: Color32.Hex(0xffffff), Roof: Color32.Hex(0xcfd8dc)))),
+        ("OtherBus2", n => TrafficBuilds.Bus(n, new BusStyle(Length: 12f, Height: 3.5f, Decks: 1,
+            Body: Color32.Hex(0xfafafa), Stripe: Color32.Hex(0xe53935), Roof: Color32.Hex(0xb0bec5)))),
+        ("OtherBus3", n => TrafficBuilds.Bus(n, new BusStyle(Length: 10.5f, Height: 4.3f, Decks: 2,
+            Body: Color32.Hex(0xd32f2f), Stripe: Color32.Hex(0xffd54f), Roof: Color32.Hex(0xb71c1c)))),
     ];
 }
