@@ -49,6 +49,9 @@ internal static partial class IconPainter
             case UIIcon.Missile: Missile(f); break;
             case UIIcon.Fist: Fist(f); break;
             case UIIcon.Steering: Steering(f); break;
+            case UIIcon.Share: Share(f); break;
+            case UIIcon.Globe: Globe(f); break;
+            case UIIcon.Chat: Chat(f); break;
         }
     }
 }

@@ -14,7 +14,7 @@ namespace Lanesplit.Game.Cameras;
 /// The ride camera. On creation it makes the player's vehicle (the chosen garage bike, or the ambulance
 /// in the Daily Bonus) and publishes it; after every frame it trails the vehicle's "camPosition" marker,
 /// easing its height and heading, while keeping the orientation the scene gave it. After a crash it
-/// holds still and, in the modes that end on a crash, hands over to the menus 2 s later.
+/// holds still and hands over to the game-over screen 2 s later.
 /// </summary>
 public sealed class SmoothFollow1 : Behaviour
 {
@@ -108,15 +108,12 @@ public sealed class SmoothFollow1 : Behaviour
         thisTransform.position = new Vector3(placed.X, newHeight, placed.Z);
     }
 
-    // The modes that end on a crash hand over 2 s later; the timed ones wait for their clock.
+    // Every mode hands over 2 s after a crash; the timed modes' clock was stopped by the crash.
     void HoldAfterCrash()
     {
         SoundManager.instance?.PlayOtherCarHorn(false);
-        if (game.currentMode is RideModes.ENDLESS_ONE_WAY or RideModes.ENDLESS_TWO_WAY or RideModes.FREE_RIDE)
-        {
-            flag = true;
-            StartRoutine(HandOver());
-        }
+        flag = true;
+        StartRoutine(HandOver());
     }
 
     IEnumerator HandOver()

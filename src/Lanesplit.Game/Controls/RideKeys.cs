@@ -6,8 +6,8 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Controls;
 
 /// <summary>
-/// Keyboard (and gamepad) controls for the ride: Up or W accelerates with "Manual" acceleration, Down or S
-/// brakes, H is the light-and-horn, Space attacks, X fires a missile. A key press and release are the
+/// Keyboard (and gamepad) controls for the ride, on the keys of <see cref="KeyMap"/>: accelerate with
+/// "Manual" acceleration, brake, the light-and-horn, attack and missile. A key press and release are the
 /// same calls as the on-screen buttons.
 /// </summary>
 public sealed class RideKeys : Behaviour
@@ -23,30 +23,33 @@ public sealed class RideKeys : Behaviour
         var input = engine.input;
         if (GameManager.Instance?.currentAcceleration == MANUAL)
         {
-            var speed = EdgeOf(input, Key.Up, Key.W);
+            var speed = EdgeOf(input, KeyMap.Accelerate);
             if (speed == Edge.Press) ui.OnSpeed();
             else if (speed == Edge.Release) ui.OnSpeedRelease();
         }
-        var brake = EdgeOf(input, Key.Down, Key.S);
+        var brake = EdgeOf(input, KeyMap.Brake);
         if (brake == Edge.Press) ui.OnBrake();
         else if (brake == Edge.Release) ui.OnBrakeRelease();
-        var horn = EdgeOf(input, Key.H, Key.H);
+        var horn = EdgeOf(input, KeyMap.Horn);
         if (horn == Edge.Press) ui.OnLight();
         else if (horn == Edge.Release) ui.OnLightRelease();
-        var attack = EdgeOf(input, Key.Space, Key.Space);
+        var attack = EdgeOf(input, KeyMap.Attack);
         if (attack == Edge.Press) ui.OnPunch();
         else if (attack == Edge.Release) ui.OnPunchButtonRelease();
-        var missile = EdgeOf(input, Key.X, Key.X);
+        var missile = EdgeOf(input, KeyMap.Missile);
         if (missile == Edge.Press) ui.OnMissileButton();
         else if (missile == Edge.Release) ui.OnMissileButtonRelease();
     }
 
-    // The pedal goes down with the first of its two keys and comes up with the last.
-    static Edge EdgeOf(InputState input, Key a, Key b)
+    // The pedal goes down with the first of its keys and comes up with the last.
+    static Edge EdgeOf(InputState input, Key[] keys)
     {
-        bool held = input.GetKey(a) || input.GetKey(b);
-        bool heldBefore = (input.GetKey(a) && !input.GetKeyDown(a)) || input.GetKeyUp(a)
-                          || (input.GetKey(b) && !input.GetKeyDown(b)) || input.GetKeyUp(b);
+        bool held = false, heldBefore = false;
+        foreach (var k in keys)
+        {
+            held |= input.GetKey(k);
+            heldBefore |= (input.GetKey(k) && !input.GetKeyDown(k)) || input.GetKeyUp(k);
+        }
         if (held && !heldBefore) return Edge.Press;
         if (!held && heldBefore) return Edge.Release;
         return Edge.None;

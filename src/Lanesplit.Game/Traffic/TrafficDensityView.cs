@@ -1,11 +1,12 @@
 using Lanesplit.Platform.Core;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Traffic;
 
 /// <summary>
 /// Holds the Free Ride traffic-density slider's value, 0 (no traffic until 2 km) to 1 (four to six
-/// vehicles a wave). The road reads it when a ride scene is built.
+/// vehicles a wave), the working copy of its panel's slider. The road reads it when a ride scene is built.
 /// </summary>
 public sealed class TrafficDensityView : Behaviour
 {
@@ -15,6 +16,8 @@ public sealed class TrafficDensityView : Behaviour
     public static TrafficDensityView? instance;
 
     float _trafficDensityValue = DEFAULT_DENSITY;
+    public UISlider? slider;
+    Action? onSlide;
 
     static TrafficDensityView() => StaticResets.Register(static () => instance = null);
 
@@ -28,5 +31,21 @@ public sealed class TrafficDensityView : Behaviour
     /// <summary>The density the next ride uses: the slider's, or the default without a view.</summary>
     public static float Current => instance?.trafficDensityValue ?? DEFAULT_DENSITY;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        onSlide = () => trafficDensityValue = slider!.value;
+    }
+
+    protected override void OnEnable()
+    {
+        if (slider == null) return;
+        slider.value = trafficDensityValue;
+        slider.onChange += onSlide;
+    }
+
+    protected override void OnDisable()
+    {
+        if (slider != null) slider.onChange -= onSlide;
+    }
 }

@@ -22,6 +22,10 @@ public sealed partial class InGamePlayView
 
     /// <summary>The pop-in of the count-down label; at its start pose the label is too small to see.</summary>
     TweenScale? countDownScale;
+    /// <summary>The clock ran out in this ride (the time-up badge); a crash stops the clock before.</summary>
+    public bool isTimeUp;
+    Routine? clock;
+    bool isClockRunning;
 
     static SoundManager? sound => SoundManager.instance;
 
@@ -61,12 +65,22 @@ public sealed partial class InGamePlayView
         s?.PlayEngineSound(true);
         gamePlayParent?.SetActive(true);
         if (PlayerCarController.instance?.isHorn == true) s?.PlayAmbulanceSiren(true);
-        if (RideModes.IsTimed(game.currentMode)) StartRoutine(TimeTrialTimer(currentTime));
+        if (RideModes.IsTimed(game.currentMode)) clock = StartRoutine(TimeTrialTimer(currentTime));
+    }
+
+    /// <summary>A crash ended the ride: the clock stops where it stands (its own end goes on to the game-over screen).</summary>
+    public void StopClock()
+    {
+        if (!isClockRunning) return;
+        isClockRunning = false;
+        StopRoutine(clock);
     }
 
     /// <summary>The clock runs from <paramref name="time"/> down to 1 in <paramref name="time"/> seconds.</summary>
     public IEnumerator TimeTrialTimer(float time)
     {
+        isTimeUp = false;
+        isClockRunning = true;
         yield return clockDelay;
         float rate = 1f / time;
         float i = 0f;
@@ -77,6 +91,8 @@ public sealed partial class InGamePlayView
             currentTime = time - MathEx.Lerp(0f, time - 1f, i);
             yield return null;
         }
+        isClockRunning = false;
+        isTimeUp = true;
         game.isGameOver = true;
         yield return clockEndDelay;
         UIManager.Instance?.Gameover();

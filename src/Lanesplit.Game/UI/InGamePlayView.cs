@@ -56,6 +56,9 @@ public sealed partial class InGamePlayView : Behaviour
     public UITweener? overtakePoint1;
     public UITweener? overtakePoint2;
 
+    /// <summary>One group of ride controls per control scheme, named like the scheme ("AutoTilt").</summary>
+    public List<SceneNode> controlingModes = new();
+
     public const float SPEEDOMETER_TOP_KMH = 300f;
     static readonly Color32 SCORE_COLOR = Color32.White;
     static readonly Color32 HIGH_SPEED_SCORE_COLOR = new(90, 240, 120);
@@ -95,6 +98,14 @@ public sealed partial class InGamePlayView : Behaviour
         timeParent?.SetActive(RideModes.IsTimed(mode));
         carLightAndHorn?.SetActive(game.canPlayerCarHorn || game.canPlayerCarLight);
         StartRoutine(DisplayCarAttributes());
+    }
+
+    /// <summary>Shows the controls of the current control scheme and sets the bike's auto-acceleration.</summary>
+    public void ActivateCurrentControl()
+    {
+        for (int i = 0; i < controlingModes.Count; i++)
+            controlingModes[i].SetActive(controlingModes[i].name == OptionView.currentControllingMode);
+        PlayerCarController.isCarAccelerate = game.currentAcceleration == 0;
     }
 
     /// <summary>The endless refresh cycle: five waits (six in the timed modes), each at least a frame.</summary>

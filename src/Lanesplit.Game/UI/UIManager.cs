@@ -1,13 +1,16 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Garage;
+using Lanesplit.Game.Sound;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
 
 /// <summary>
-/// The screen flow and the money on screen. It lives with the whole UI under the persistent root, so
-/// its routines outlive every scene load. It stores the money on each onUpdatePlayerMoney: the only
-/// place the money is written. Loading rides and leaving them is in the other part of this class.
+/// The single owner of the screen flow. It lives with the whole UI under the persistent root, so its
+/// routines outlive every scene load. Every menu button calls one of its On… operations; the parts of
+/// this class group them by screen (home, selection, loading, pause, game over, pop-up, back key). It
+/// stores the money on each onUpdatePlayerMoney: the only place the money is written.
 /// </summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
@@ -21,11 +24,32 @@ public sealed partial class UIManager : Singleton<UIManager>
     public SceneNode? panelLoading;
     /// <summary>The parent of the menu screens; hidden during a ride.</summary>
     public SceneNode? panelMain;
+    public CarSelectionView? carSelectionObject;
+    public OptionView? optionViewObject;
     public InGamePlayView? inGamePlayViewObject;
+    public PopUpView? popUpPanelObject;
+    public SceneNode? panelModeSelection;
+    public SceneNode? panelPause;
+    /// <summary>Folds the home screen's social links out (forward) and in (reverse).</summary>
+    public TweenScale? socialMenu;
     /// <summary>The player's money on the menu screens.</summary>
     public UILabel? totalMoney;
+    public SceneNode? panelGameOver;
+    /// <summary>The full-screen fade of a restart.</summary>
+    public UIPanel? panelFadeInOut;
+    public MessageView? panelMessage;
+    public SceneNode? panelEnvironment;
+    public SceneNode? panelTrafficDencity;
+    public EnvironmentSelectionView? environmentViewObject;
+    /// <summary>The sign-in button of the home screen; removed at start when the player is signed in.</summary>
+    public SceneNode? FbLoginButton;
+    public bool isSocialPanelActivated;
+    /// <summary>The options screen was opened from the pause screen.</summary>
+    public bool isFromInGamePlay;
 
     GameManager game = null!;
+
+    static SoundManager? sound => SoundManager.instance;
 
     protected override void Awake()
     {
@@ -37,16 +61,33 @@ public sealed partial class UIManager : Singleton<UIManager>
     protected override void OnEnable()
     {
         GameSignals.onGameStart += OnGameStart;
+        GameSignals.onGameOver += OnGameOver;
+        GameSignals.onGameStop += OnGameStop;
+        GameSignals.onGamePause += OnGamePause;
         GameSignals.onUpdatePlayerMoney += OnUpdatePlayerMoney;
     }
 
     protected override void OnDisable()
     {
         GameSignals.onGameStart -= OnGameStart;
+        GameSignals.onGameOver -= OnGameOver;
+        GameSignals.onGameStop -= OnGameStop;
+        GameSignals.onGamePause -= OnGamePause;
         GameSignals.onUpdatePlayerMoney -= OnUpdatePlayerMoney;
     }
 
-    protected override void Start() => SetCurrentMoney();
+    /// <summary>Start-up: the sign-in button goes for a signed-in player, the money shows, and the
+    /// control-scheme name exists before the first ride even if the options are never opened.</summary>
+    protected override void Start()
+    {
+        if (GameServices.store.HasKey(StoredKeys.IS_LOGGED_ON_FB) && GameServices.store.GetInt(StoredKeys.IS_LOGGED_ON_FB) == 1 && FbLoginButton != null)
+            Destroy(FbLoginButton);
+        SetCurrentMoney();
+        optionViewObject?.InitializeSetting();
+        environmentViewObject?.CheckForAllEnvironmentsUnlockAchivement();
+    }
+
+    protected override void Update() => CheckForMenuKeys();
 
     public void OnUpdatePlayerMoney()
     {
@@ -56,8 +97,26 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void SetCurrentMoney() => LabelNumbers.Show(totalMoney, game.playerMoney);
 
-    public void OnGameStart()
+    /// <summary>Never raised; multi-touch is switched on when the HUD comes up for a ride.</summary>
+    public void OnGameStart() => AllowMultiTouch();
+
+    /// <summary>The ride's end was requested: no pause from here on, and a crash stops the clock.</summary>
+    public void OnGameOver()
+    {
+        isRideEnding = true;
+        inGamePlayViewObject?.StopClock();
+    }
+
+    public void OnGameStop() { }
+
+    public void OnGamePause() { }
+
+    void AllowMultiTouch()
     {
         if (uiCam != null) uiCam.allowMultiTouch = true;
     }
+
+    static bool IsShown(SceneNode? panel) => panel != null && panel.activeInHierarchy;
+
+    static bool IsShown(Component? view) => view != null && view.node.activeInHierarchy;
 }

@@ -28,6 +28,8 @@ public sealed class InputState
     public bool GetKey(Key k) => held[(int)k];
     public bool GetKeyDown(Key k) => down[(int)k];
     public bool GetKeyUp(Key k) => up[(int)k];
+    /// <summary>Some key went down this frame.</summary>
+    public bool anyKeyDown { get; private set; }
 
     // Host side: what the device reported since the last frame.
     public void AddTouch(Touch t) => pendingTouches.Add(t);
@@ -48,9 +50,11 @@ public sealed class InputState
         touches.Clear();
         touches.AddRange(pendingTouches);
         pendingTouches.Clear();
+        anyKeyDown = false;
         for (int i = 0; i < KeyCount; i++)
         {
             down[i] = pendingHeld[i] && !held[i];
+            anyKeyDown |= down[i];
             up[i] = !pendingHeld[i] && held[i];
             held[i] = pendingHeld[i];
         }

@@ -9,4 +9,5 @@ public enum UIIcon
     Music, Sound, Gear, Info, Mail, Star, Trophy, Chart,
     Coin, Cart, Lock, Gift, Clock,
     Horn, Light, Missile, Fist, Steering,
+    Share, Globe, Chat,
 }

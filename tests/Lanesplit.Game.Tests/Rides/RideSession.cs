@@ -1,9 +1,12 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Support;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Input;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
@@ -32,6 +35,58 @@ public sealed class RideSession : IDisposable
         ui.StartRide(environment, mode);
         StepUntil(() => gm.isGameStart, 20f, "the count-down's \"Go!!\"");
     }
+
+    /// <summary>From the home screen to the count-down's "Go!!" in the suburb.</summary>
+    public void WalkIntoRide(string modeTail)
+    {
+        Click(HomeScreenBuilder.PLAY_BUTTON);
+        Assert.True(IsShown(ui.panelLoading));
+        float loading = StepUntilShown(ui.carSelectionObject!.node, 5f, "the garage");
+        Assert.InRange(loading, 3f, 4.1f);
+        Assert.False(IsShown(ui.panelLoading));
+        Click(GarageScreenBuilder.START_BUTTON);
+        Assert.True(IsShown(ui.panelModeSelection));
+        Click(ModeSelectionScreenBuilder.MODE_PREFIX + modeTail);
+        if (modeTail == "FreeRide")
+        {
+            Assert.True(IsShown(ui.panelTrafficDencity));
+            Click(TrafficDensityPanelBuilder.OK_BUTTON);
+        }
+        Assert.True(IsShown(ui.panelEnvironment));
+        Click("Button - Suburb");
+        Assert.True(IsShown(ui.panelLoading));
+        StepUntil(() => scene == 1, 1f, "the suburb");
+        StepUntilShown(hud.node, 7f, "the in-ride display");
+        Assert.False(IsShown(ui.panelMain));
+        StepUntil(() => gm.isGameStart, 6f, "the count-down's \"Go!!\"");
+    }
+
+    /// <summary>Clicks the shown button of that name through the UI camera, as a finger would.</summary>
+    public void Click(string buttonName)
+    {
+        var button = game.engine.FindAll<UIButton>().FirstOrDefault(b => b.node.name == buttonName)
+                     ?? throw new InvalidOperationException($"no shown button named '{buttonName}'");
+        Assert.True(UICamera.Click(button), $"'{buttonName}' did not take the click");
+    }
+
+    /// <summary>Taps a key for one frame and steps that frame and one more, so the next tap is a new press.</summary>
+    public void Tap(Key key)
+    {
+        game.engine.input.TapKey(key);
+        game.Step(2);
+    }
+
+    /// <summary>The bike no longer crashes into anything (a timed ride that must run to its clock's end).</summary>
+    public void MakeBikeUntouchable()
+    {
+        foreach (var box in car.node.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+            if (!box.isTrigger) box.enabled = false;
+    }
+
+    public static bool IsShown(SceneNode? node) => node != null && node.activeInHierarchy;
+
+    /// <summary>Steps until the node is shown; returns the seconds that took.</summary>
+    public float StepUntilShown(SceneNode? node, float maxSeconds, string what) => StepUntil(() => IsShown(node), maxSeconds, what);
 
     /// <summary>Steps frames until the condition holds; returns the seconds that took.</summary>
     public float StepUntil(Func<bool> condition, float maxSeconds, string what)

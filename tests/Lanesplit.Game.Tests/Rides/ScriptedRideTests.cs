@@ -40,7 +40,7 @@ public class ScriptedRideTests(ITestOutputHelper output)
         Assert.InRange(seconds, AVOIDING_SECONDS, RIDE_SECONDS);
         Assert.True(s.gm.currentScore > 0f && s.gm.closeOvertakes > 0, "the ride scored nothing");
         Assert.Equal(0, s.game.engine.errorCount);
-        s.StepUntil(() => s.scene == 0, 2.2f, "the menu scene after the crash");
+        s.StepUntilShown(s.ui.panelGameOver, 2.2f, "the game-over screen after the crash");
         Assert.True(s.gm.playerMoney > money, "the ride earned nothing");
     }
 

@@ -1,36 +1,65 @@
 using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Rides;
 
 namespace Lanesplit.Game.Tests.UI;
 
-/// <summary>Until the game-over screen exists, a finished ride goes back to the home screen.</summary>
+/// <summary>
+/// The end of a ride: 2 s after a crash in every mode the game-over screen comes up, a crash stops the
+/// clock of the timed modes, the clock's end brings it up 0.5 s later with the time-up badge, and no
+/// pause can slip in once the end was asked for.
+/// </summary>
 public class RideEndTests
 {
-    [Fact]
-    public void Two_seconds_after_a_crash_the_menu_scene_loads_and_the_home_screen_comes_back()
+    [Theory]
+    [InlineData(RideModes.ENDLESS_ONE_WAY)]
+    [InlineData(RideModes.TIME_TRIAL)]
+    [InlineData(RideModes.FREE_RIDE)]
+    [InlineData(RideModes.DAILY_BONUS)]
+    public void Two_seconds_after_a_crash_the_game_over_screen_shows_and_the_clock_stands(int mode)
     {
         using var s = new RideSession();
-        s.Ride(EnvironmentLooks.CITY_NIGHT, 1);
+        s.Ride(EnvironmentLooks.CITY_NIGHT, mode);
         s.game.StepSeconds(2f);
         s.CrashIntoTraffic();
-        float back = s.StepUntil(() => s.scene == 0, 3f, "menu scene");
-        Assert.InRange(back, 2f, 2.1f); // the load itself takes a few frames
-        Assert.True(s.ui.panelHome!.activeInHierarchy);
+        float clock = s.hud.currentTime;
+        float shown = s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen");
+        Assert.InRange(shown, 1.9f, 2.1f);
         Assert.False(s.hud.node.activeSelfFlag);
-        Assert.False(s.gm.isGameStart);
-        Assert.Equal(0f, s.gm.currentScore);
-        s.StepUntil(() => !s.ui.panelLoading!.activeSelfFlag, 7f, "loading screen gone");
+        Assert.False(s.gm.isGameStart && s.hud.node.activeSelfFlag);
+        Assert.InRange(s.hud.currentTime, clock - 0.1f, clock);
+        s.game.StepSeconds(3f);
+        Assert.True(s.ui.panelGameOver!.activeSelfFlag);
     }
 
     [Fact]
-    public void When_the_time_trial_clock_runs_out_the_ride_ends_and_the_home_screen_comes_back()
+    public void When_the_time_trial_clock_runs_out_the_game_over_screen_shows_the_time_up_badge()
     {
         using var s = new RideSession();
-        s.Ride(EnvironmentLooks.SUBURB, 3);
-        s.game.StepSeconds(95f);
-        Assert.Equal(1, s.scene);
-        float end = s.StepUntil(() => s.scene == 0, 10f, "menu scene");
-        Assert.InRange(end, 4.5f, 6f);
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.TIME_TRIAL);
+        s.MakeBikeUntouchable();
+        s.game.StepSeconds(99f);
+        Assert.False(s.ui.panelGameOver!.activeSelfFlag);
+        float end = s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen");
+        Assert.InRange(end, 0.5f, 1.8f);
         Assert.Equal(100f, s.hud.currentTime);
+        var view = s.ui.panelGameOver.GetComponent<Lanesplit.Game.UI.GameOverView>()!;
+        Assert.True(view.timeUpSprite!.activeSelfFlag);
+    }
+
+    [Fact]
+    public void In_the_half_second_after_the_clock_ran_out_the_ride_cannot_be_paused()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.TIME_TRIAL);
+        s.MakeBikeUntouchable();
+        s.game.StepSeconds(98f);
+        s.StepUntil(() => s.gm.isGameOver, 3f, "the clock's end");
+        s.ui.OnPause();
+        s.game.Step();
+        s.ui.OnPause();
+        Assert.False(s.ui.panelPause!.activeSelfFlag);
+        Assert.Equal(1f, Lanesplit.Platform.Time.timeScale);
+        s.StepUntilShown(s.ui.panelGameOver, 1f, "the game-over screen");
     }
 }

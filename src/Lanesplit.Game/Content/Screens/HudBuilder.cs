@@ -25,6 +25,7 @@ public static class HudBuilder
         AddDistance(panel.node, hud);
         AddClock(panel.node, hud);
         AddSpeedometer(panel.node, hud);
+        AddPause(panel.node);
         HudEffectsBuilder.Build(panel.node, hud);
         panel.node.SetActive(false);
         return hud;
@@ -57,6 +58,15 @@ public static class HudBuilder
         card.AddIcon("Icon", UIIcon.Clock, new Vector2(-78f, 0f), 40f, UIPalette.Accent);
         hud.time = card.AddNumber("Value", "100", new Vector2(-46f, 0f), 50f, UITextAlign.Left);
         hud.timeParent = top;
+    }
+
+    public const string PAUSE_BUTTON = "Button - Pause";
+
+    /// <summary>The pause button, beside the score.</summary>
+    static void AddPause(SceneNode hudNode)
+    {
+        var corner = hudNode.AddAnchored("Pause", UIAnchorSide.TopLeft, new Vector2(EDGE + CARD_WIDTH + 60f, -EDGE - CARD_HEIGHT * 0.5f));
+        corner.AddRoundButton(PAUSE_BUTTON, Vector2.Zero, 84f, UIPalette.Card, UIIcon.Pause, nameof(UIManager.OnPause));
     }
 
     static void AddSpeedometer(SceneNode hudNode, InGamePlayView hud)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Lanesplit.Game.Sound;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
@@ -5,8 +7,10 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
-/// Puts the screen flow and the whole UI under the persistent root: the manager, and one canvas with
-/// the menu screens, the in-ride display and the loading screen, wired to each other.
+/// Puts the screen flow and the whole UI under the persistent root: the manager and one canvas with,
+/// from the bottom up, the in-ride display, the menus (home, garage, mode, environment, info and the
+/// money, over one backdrop), pause, game over, options, the pop-up, the message box, the loading
+/// screen and the fade, wired to each other.
 /// </summary>
 public static class UserInterfaceBuilder
 {
@@ -21,9 +25,37 @@ public static class UserInterfaceBuilder
         canvas.AddComponent<UIRoot>();
         manager.uiCam = canvas.AddComponent<UICamera>();
         manager.inGamePlayViewObject = HudBuilder.Build(canvas);
+        BuildMenus(canvas, manager);
+        manager.panelPause = PauseScreenBuilder.Build(canvas);
+        manager.panelGameOver = GameOverScreenBuilder.Build(canvas);
+        manager.optionViewObject = OptionsScreenBuilder.Build(canvas);
+        manager.popUpPanelObject = PopUpBuilder.Build(canvas);
+        manager.panelMessage = MessageBoxBuilder.Build(canvas);
+        manager.panelLoading = LoadingScreenBuilder.Build(canvas, manager);
+        manager.panelFadeInOut = FadeScreenBuilder.Build(canvas);
+        var sound = mainParent.GetComponentInChildren<SoundManager>(includeInactive: true);
+        if (sound != null) sound.optionViewObject = manager.optionViewObject;
+    }
+
+    static void BuildMenus(SceneNode canvas, UIManager manager)
+    {
         var main = canvas.AddPanel(MAIN_PANEL_NAME, MENU_DEPTH).node;
+        main.AddBackdrop(UIPalette.ScreenTop);
         manager.panelMain = main;
         manager.panelHome = HomeScreenBuilder.Build(main, manager);
-        manager.panelLoading = LoadingScreenBuilder.Build(canvas);
+        manager.carSelectionObject = GarageScreenBuilder.Build(main);
+        manager.panelModeSelection = ModeSelectionScreenBuilder.Build(main, manager);
+        manager.panelEnvironment = EnvironmentScreenBuilder.Build(main, manager);
+        manager.panelInfo = InfoPanelBuilder.Build(main);
+        manager.totalMoney = AddMoney(main);
+    }
+
+    /// <summary>The player's money at the top-right corner of every menu screen.</summary>
+    static UILabel AddMoney(SceneNode main)
+    {
+        var corner = main.AddAnchored("Money", UIAnchorSide.TopRight, new Vector2(-MenuKit.EDGE, -MenuKit.EDGE));
+        var pill = corner.AddCard("Card", new Vector2(-130f, -44f), new Vector2(260f, 72f), 36f).node;
+        pill.AddIcon("Coin", UIIcon.Coin, new Vector2(-92f, 0f), 44f, UIPalette.Accent);
+        return pill.AddNumber("Value", "0", new Vector2(100f, 0f), 42f, UITextAlign.Right);
     }
 }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text;
+using Lanesplit.Game.Controls;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Screens;
+
+/// <summary>
+/// The info panel of the home screen: the game's version and its controls, listed from the key map
+/// itself, so the list stays true as keys are added.
+/// </summary>
+public static class InfoPanelBuilder
+{
+    public const string PANEL_NAME = "Panel - Info";
+    public const string CLOSE_BUTTON = "Button - InfoClose";
+    const int DEPTH = 5;
+
+    public static SceneNode Build(SceneNode main)
+    {
+        var panel = main.AddPanel(PANEL_NAME, DEPTH).node;
+        panel.AddVeil(200);
+        var card = panel.AddMenuCard("Card", new Vector2(0f, -10f), new Vector2(860f, 600f), 36f).node;
+        card.AddTitle("Lanesplit", 250f, 56f);
+        card.AddCaption("Version " + Version, new Vector2(0f, 206f));
+        var list = KeyMap.Entries;
+        for (int i = 0; i < list.Count; i++) AddEntry(card, i, list[i]);
+        card.AddMenuButton(CLOSE_BUTTON, new Vector2(0f, -250f), new Vector2(230f, 80f), UIPalette.Go, nameof(UIManager.OnInfoClose), "OK", UIIcon.Check, isDefault: true);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    public static string Version =>
+        typeof(InfoPanelBuilder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0";
+
+    static void AddEntry(SceneNode card, int index, KeyMap.Entry entry)
+    {
+        float y = 160f - index * 40f;
+        card.AddText("Keys", KeysText(entry), new Vector2(-30f, y), 26f, UIPalette.Accent, UITextAlign.Right, bold: true);
+        card.AddText("Action", entry.action, new Vector2(0f, y), 26f, Color32.White, UITextAlign.Left);
+    }
+
+    public static string KeysText(KeyMap.Entry entry)
+    {
+        var text = new StringBuilder();
+        foreach (var key in entry.keys)
+        {
+            if (text.Length > 0) text.Append(" / ");
+            text.Append(KeyMap.NameOf(key));
+        }
+        return text.ToString();
+    }
+}

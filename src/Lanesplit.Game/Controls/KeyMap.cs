@@ -1,0 +1,52 @@
+using Lanesplit.Platform.Input;
+
+namespace Lanesplit.Game.Controls;
+
+/// <summary>
+/// Which keys do what, in one table: the ride keys, the menu keys and the program's own keys read
+/// from here, and the info panel lists it, so the list of controls stays true as keys are added.
+/// </summary>
+public static class KeyMap
+{
+    public sealed record Entry(string action, Key[] keys);
+
+    public static readonly Key[] Steer = [Key.Left, Key.Right, Key.A, Key.D];
+    public static readonly Key[] Accelerate = [Key.Up, Key.W];
+    public static readonly Key[] Brake = [Key.Down, Key.S];
+    public static readonly Key[] Horn = [Key.H];
+    public static readonly Key[] Attack = [Key.Space];
+    public static readonly Key[] Missile = [Key.X];
+    public static readonly Key[] Back = [Key.Escape];
+    public static readonly Key[] Confirm = [Key.Enter];
+    public static readonly Key[] GarageLeft = [Key.Left];
+    public static readonly Key[] GarageRight = [Key.Right];
+    public static readonly Key[] Fullscreen = [Key.F11];
+    public static readonly Key[] Screenshot = [Key.F12];
+    public static readonly Key[] Stats = [Key.F3];
+
+    public static readonly IReadOnlyList<Entry> Entries =
+    [
+        new("Steer (tilts the bike)", Steer),
+        new("Accelerate (Manual acceleration)", Accelerate),
+        new("Brake", Brake),
+        new("Horn and headlamp; siren in the Daily Bonus", Horn),
+        new("Kick or chain a rival rider", Attack),
+        new("Fire a missile", Missile),
+        new("Back; pause and continue a ride", Back),
+        new("The highlighted button of a screen", Confirm),
+        new("Previous and next bike in the garage", [.. GarageLeft, .. GarageRight]),
+        new("Full screen", Fullscreen),
+        new("Screenshot into the data folder", Screenshot),
+        new("Frame rate and draw calls", Stats),
+    ];
+
+    public static string NameOf(Key key) => key switch
+    {
+        Key.Left => "Left",
+        Key.Right => "Right",
+        Key.Up => "Up",
+        Key.Down => "Down",
+        Key.Escape => "Esc",
+        _ => key.ToString(),
+    };
+}

@@ -1,0 +1,48 @@
+using Lanesplit.Game.Core;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>The environment buttons, by environment id, and the purchase of a locked environment.</summary>
+public sealed class EnvironmentSelectionView : Behaviour
+{
+    public const int SUBURB_SCENE = 1, DESERT_SCENE = 2, SNOWY_SCENE = 3, CITY_NIGHT_SCENE = 4;
+    /// <summary>Environment ids count from 0, scenes from 1.</summary>
+    const int SCENE_OF_FIRST = 1;
+
+    public List<EnvironmentSelection> Environments = new();
+
+    public EnvironmentSelection? ForScene(int scene)
+    {
+        int id = scene - SCENE_OF_FIRST;
+        return id >= 0 && id < Environments.Count ? Environments[id] : null;
+    }
+
+    /// <summary>Buys the environment at its price; too little money changes nothing and says so.</summary>
+    public void UnLockEnvironment(int environmentId, int environmentPrice)
+    {
+        var game = GameManager.Instance!;
+        if (environmentId < 0 || environmentId >= Environments.Count) return;
+        if (game.playerMoney < environmentPrice)
+        {
+            UIManager.Instance?.ShowMessage(NotEnoughMoney(environmentPrice, game.playerMoney));
+            return;
+        }
+        game.playerMoney -= environmentPrice;
+        Environments[environmentId].isLocked = false;
+        UIManager.Instance?.ReloadScreen();
+        CheckForAllEnvironmentsUnlockAchivement();
+    }
+
+    public static string NotEnoughMoney(int price, float money) =>
+        $"Not enough money: this costs {GeneralNumber.Format(price)} and you have {GeneralNumber.Format(money)}.";
+
+    /// <summary>All environments count as bought when every button, from the first on, is open.</summary>
+    public void CheckForAllEnvironmentsUnlockAchivement()
+    {
+        int open = 0;
+        while (open < Environments.Count && !Environments[open].isLocked) open++;
+        var game = GameManager.Instance;
+        if (game != null) game.isAllEnvironmentsUnLocked = open == 4;
+    }
+}

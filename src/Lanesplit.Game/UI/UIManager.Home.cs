@@ -1,0 +1,74 @@
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+// The home screen: Play into the garage behind a loading screen, the options, the social fold-out with
+// its three links, the store page, achievements and the info panel.
+public sealed partial class UIManager
+{
+    /// <summary>The panel with the version and the controls; closed again by its own button or the back key.</summary>
+    public SceneNode? panelInfo;
+
+    public void OnPlay()
+    {
+        panelHome?.SetActive(false);
+        panelLoading?.SetActive(true);
+        StartRoutine(Loading(carSelectionObject?.node));
+        sound?.PlayButtonSound();
+    }
+
+    public void OnOptions()
+    {
+        panelHome?.SetActive(false);
+        optionViewObject?.inGamePlayOptions?.SetActive(false);
+        optionViewObject?.node.SetActive(true);
+        sound?.OtherButtonsSound();
+    }
+
+    public void OnSocial()
+    {
+        if (isSocialPanelActivated) socialMenu?.PlayReverse();
+        else socialMenu?.PlayForward();
+        sound?.OtherButtonsSound();
+        isSocialPanelActivated = !isSocialPanelActivated;
+    }
+
+    public void OnFacebook()
+    {
+        OpenAddress(HomeLink.SocialPage);
+        sound?.OtherButtonsSound();
+    }
+
+    public void OnTwitter()
+    {
+        OpenAddress(HomeLink.SocialNetwork);
+        sound?.OtherButtonsSound();
+    }
+
+    public void OnEmail() => OpenAddress(HomeLink.Feedback);
+
+    public void OnRate() => OpenAddress(HomeLink.StorePage);
+
+    /// <summary>Plays its click until the achievements have a screen of their own.</summary>
+    public void OnAchivements() => sound?.OtherButtonsSound();
+
+    public void OnLeaderBoard() => sound?.OtherButtonsSound();
+
+    public void OnInfo()
+    {
+        panelInfo?.SetActive(true);
+        sound?.OtherButtonsSound();
+    }
+
+    public void OnInfoClose()
+    {
+        panelInfo?.SetActive(false);
+        sound?.BackButtonSound();
+    }
+
+    static void OpenAddress(HomeLink link) => Log.Info($"Links: no address opener yet for the {link}.");
+}
+
+/// <summary>The addresses the home screen opens.</summary>
+public enum HomeLink { SocialPage, SocialNetwork, Feedback, StorePage }

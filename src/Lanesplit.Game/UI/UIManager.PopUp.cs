@@ -1,0 +1,107 @@
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.UI;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>What the open pop-up asked; each has its flag on <see cref="UIManager"/>.</summary>
+public enum PopUpQuestion { UpgradeColor, UpgradeCar, PurchaseCar, UpgradeCarWheel, ChangeQuality, UnlockEnvironment }
+
+// The yes/no pop-up in front of every spending and the quality switch. An opener clears all six flags
+// and raises its own; "yes" runs the first raised flag's action and closes, "no" only closes. The pop-up
+// is modal: its backdrop takes every touch and the back key means "no". The garage and options screens
+// supply their actions in their own parts of this class.
+public sealed partial class UIManager
+{
+    public const string UPGRADE_QUESTION = "Do You Want To Upgrade Bike??";
+    public const string PURCHASE_QUESTION = "Do You Want To Purchase This Bike??";
+
+    public bool isUpgradeColor;
+    public bool isUpgradeCar;
+    public bool isPurchaseCar;
+    public bool isUpgradeCarWheel;
+    public bool isChangeQuality;
+    public bool isUnlockEnvironment;
+    /// <summary>Node name of the upgrade button that asked; its tail names the upgrade.</summary>
+    public string tempUpgradeName = "";
+    public EnvironmentSelection? tempEnvironmentButton;
+
+    /// <summary>An upgrade button asks; its name's tail ("Speed", "Breaking", "Handling") says which.</summary>
+    public void OnUpgradeCar()
+    {
+        sound?.OtherButtonsSound();
+        tempUpgradeName = UICamera.currentButton?.node.name ?? "";
+        OpenPopUp(UPGRADE_QUESTION, PopUpQuestion.UpgradeCar);
+    }
+
+    public void OnBUY()
+    {
+        sound?.OtherButtonsSound();
+        OpenPopUp(PURCHASE_QUESTION, PopUpQuestion.PurchaseCar);
+    }
+
+    /// <summary>Opens the pop-up with a question; <paramref name="hidesUpgrades"/> for the colour and wheel questions.</summary>
+    public void OpenPopUp(string question, PopUpQuestion asked, bool hidesUpgrades = false)
+    {
+        isUpgradeColor = asked == PopUpQuestion.UpgradeColor;
+        isUpgradeCar = asked == PopUpQuestion.UpgradeCar;
+        isPurchaseCar = asked == PopUpQuestion.PurchaseCar;
+        isUpgradeCarWheel = asked == PopUpQuestion.UpgradeCarWheel;
+        isChangeQuality = asked == PopUpQuestion.ChangeQuality;
+        isUnlockEnvironment = asked == PopUpQuestion.UnlockEnvironment;
+        if (popUpPanelObject == null) return;
+        popUpPanelObject.node.SetActive(true);
+        popUpPanelObject.Ask(question);
+        if (hidesUpgrades) carSelectionObject?.upgrades?.SetActive(false);
+    }
+
+    /// <summary>The pop-up's "yes": the asked action, once; the pop-up closes whatever the action does.</summary>
+    public void UpgradeCar()
+    {
+        sound?.OtherButtonsSound();
+        try
+        {
+            if (isUpgradeColor) ConfirmUpgradeColor();
+            else if (isUpgradeCar) ConfirmUpgrade();
+            else if (isPurchaseCar) ConfirmPurchaseCar();
+            else if (isChangeQuality) ConfirmChangeQuality();
+            else if (isUnlockEnvironment) ConfirmUnlockEnvironment();
+            else if (isUpgradeCarWheel) ConfirmUpgradeCarWheel();
+        }
+        finally
+        {
+            HidePopUpPanel();
+        }
+    }
+
+    /// <summary>The pop-up's "no" and the end of every "yes": closes and forgets the question.</summary>
+    public void HidePopUpPanel()
+    {
+        sound?.OtherButtonsSound();
+        popUpPanelObject?.node.SetActive(false);
+        carSelectionObject?.upgrades?.SetActive(true);
+        ClearPopUpFlags();
+    }
+
+    void ClearPopUpFlags() =>
+        isUpgradeColor = isUpgradeCar = isPurchaseCar = isUpgradeCarWheel = isChangeQuality = isUnlockEnvironment = false;
+
+    void ConfirmUpgrade()
+    {
+        var tail = tempUpgradeName.Length > BUTTON_NAME_PREFIX ? tempUpgradeName[BUTTON_NAME_PREFIX..] : "";
+        if (tail is "Speed" or "Breaking" or "Handling") ConfirmUpgrade(tail);
+        else Log.Warning($"UIManager: the upgrade button \"{tempUpgradeName}\" names no upgrade; nothing is bought.");
+    }
+
+    void ConfirmUnlockEnvironment()
+    {
+        var button = tempEnvironmentButton;
+        if (button != null) environmentViewObject?.UnLockEnvironment(button.environmentId, button.price);
+    }
+
+    // The garage's and the options' actions, supplied by their own parts of this class.
+    partial void ConfirmUpgradeColor();
+    partial void ConfirmUpgrade(string upgrade);
+    partial void ConfirmPurchaseCar();
+    partial void ConfirmChangeQuality();
+    partial void ConfirmUpgradeCarWheel();
+}
