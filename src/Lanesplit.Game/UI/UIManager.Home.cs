@@ -1,4 +1,3 @@
-using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
@@ -36,19 +35,19 @@ public sealed partial class UIManager
 
     public void OnFacebook()
     {
-        OpenAddress(HomeLink.SocialPage);
+        ExternalLinks.OpenSocialPage();
         sound?.OtherButtonsSound();
     }
 
     public void OnTwitter()
     {
-        OpenAddress(HomeLink.SocialNetwork);
+        ExternalLinks.OpenSocialNetworkPage();
         sound?.OtherButtonsSound();
     }
 
-    public void OnEmail() => OpenAddress(HomeLink.Feedback);
+    public void OnEmail() => ExternalLinks.OpenFeedbackMail();
 
-    public void OnRate() => OpenAddress(HomeLink.StorePage);
+    public void OnRate() => ExternalLinks.OpenStorePage();
 
     /// <summary>Plays its click until the achievements have a screen of their own.</summary>
     public void OnAchivements() => sound?.OtherButtonsSound();
@@ -66,9 +65,4 @@ public sealed partial class UIManager
         panelInfo?.SetActive(false);
         sound?.BackButtonSound();
     }
-
-    static void OpenAddress(HomeLink link) => Log.Info($"Links: no address opener yet for the {link}.");
 }
-
-/// <summary>The addresses the home screen opens.</summary>
-public enum HomeLink { SocialPage, SocialNetwork, Feedback, StorePage }

@@ -60,6 +60,8 @@ public sealed class GarageToRideTests
         Assert.False(stage.activeSelfFlag);
 
         s.CrashIntoTraffic();
+        s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen");
+        s.ui.OnMainMenu();
         s.StepUntil(() => s.scene == 0, 20f, "the menu scene");
         Assert.True(stage.activeSelfFlag);
         Assert.Equal(GarageStageBuilder.STAGE_NAME, stage.name);
@@ -72,6 +74,8 @@ public sealed class GarageToRideTests
         var templates = manager.PlayerCars.ToArray();
         s.Ride(EnvironmentLooks.SUBURB, 1);
         s.CrashIntoTraffic();
+        s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen");
+        s.ui.OnMainMenu();
         s.StepUntil(() => s.scene == 0, 20f, "the menu scene");
         s.Ride(EnvironmentLooks.DESERT, 2);
 

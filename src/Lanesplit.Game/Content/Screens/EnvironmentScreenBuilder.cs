@@ -55,7 +55,7 @@ public static class EnvironmentScreenBuilder
         var environment = card.AddComponent<EnvironmentSelection>();
         environment.environmentId = index;
         environment.price = place.price;
-        if (place.price > 0) environment.environmentLock = AddLock(card, place.price);
+        environment.environmentLock = AddLock(card, place.price); // never shown on the two that are always open
         return environment;
     }
 
