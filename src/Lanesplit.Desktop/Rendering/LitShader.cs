@@ -15,14 +15,14 @@ sealed unsafe class LitShader : IDisposable
 {
     enum Uniform
     {
-        tint, blended, multiplied, emissive, sunDirection, sunColor, ambientColor, viewPosition, fogColor, fogRange,
+        tint, blended, multiplied, added, emissive, sunDirection, sunColor, ambientColor, viewPosition, fogColor, fogRange,
         pointCount, pointPosition, pointColor, spotDirection,
     }
 
     public Shader shader { get; }
     readonly int[] locations = new int[Enum.GetValues<Uniform>().Length];
     Vector4 lastTint;
-    float lastBlended = -1f, lastMultiplied = -1f, lastEmissive = -1f;
+    float lastBlended = -1f, lastMultiplied = -1f, lastAdded = -1f, lastEmissive = -1f;
 
     LitShader(Shader shader)
     {
@@ -72,13 +72,15 @@ sealed unsafe class LitShader : IDisposable
 
     public void SetSurface(Material material)
     {
-        if (material.color != lastTint)
+        var tint = material.tint;
+        if (tint != lastTint)
         {
-            lastTint = material.color;
+            lastTint = tint;
             Set(Uniform.tint, lastTint, ShaderUniformDataType.Vec4);
         }
         SetFlag(Uniform.blended, material.blend == BlendMode.Alpha, ref lastBlended);
         SetFlag(Uniform.multiplied, material.blend == BlendMode.Multiply, ref lastMultiplied);
+        SetFlag(Uniform.added, material.blend == BlendMode.Additive, ref lastAdded);
         SetFlag(Uniform.emissive, material.emissive, ref lastEmissive);
     }
 

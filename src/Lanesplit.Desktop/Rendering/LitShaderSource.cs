@@ -79,6 +79,7 @@ static class LitShaderSource
         uniform vec4 tint;           // material colour; may exceed 1
         uniform float blended;       // 1: alpha counts (transparent materials)
         uniform float multiplied;    // 1: the colour multiplies what is behind (ground shadows)
+        uniform float added;         // 1: the colour adds to what is behind (pools of lamp light)
         uniform vec3 viewPosition;
         uniform vec4 fogColor;       // a = 1 with fog on
         uniform vec2 fogRange;       // start, end
@@ -94,6 +95,8 @@ static class LitShaderSource
             // A multiplying surface fades towards white, which leaves the picture as it is, in fog and by its alpha.
             vec3 rgb = mix(base.rgb * fragLight, mix(fogColor.rgb, vec3(1.0), multiplied), fog);
             rgb = mix(rgb, mix(vec3(1.0), rgb, alpha), multiplied);
+            // An adding surface fades towards black in fog, which adds nothing.
+            rgb = mix(rgb, base.rgb * fragLight * (1.0 - fog), added);
             finalColor = vec4(rgb, mix(1.0, alpha, blended));
         }
         """;

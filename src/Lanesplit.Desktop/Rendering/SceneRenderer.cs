@@ -13,7 +13,7 @@ namespace Lanesplit.Desktop.Rendering;
 /// The 3D pass: clears to the main camera's sky, draws every visible renderer with one DrawMesh each
 /// (opaque ones nearest first so software GL rejects hidden pixels early, those sharing a mesh and a
 /// material as one instanced draw at the nearest one's turn, then multiplying ones such as
-/// ground shadows, then alpha blended ones farthest first; neither blend writes depth), then the particles. Counts draw calls and triangles for the overlay and the log.
+/// ground shadows, then adding ones (lamp pools, beams; grouped too), then alpha blended ones farthest first; neither blend writes depth), then the particles. Counts draw calls and triangles for the overlay and the log.
 /// </summary>
 sealed unsafe class SceneRenderer : IDisposable
 {
@@ -31,6 +31,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly FrameLights lights = new();
     readonly DrawQueue opaque = new();
     readonly DrawQueue multiplied = new();
+    readonly DrawQueue added = new();
     readonly DrawQueue blended = new();
     readonly ParticleDrawer particles = new();
     readonly RlMaterial surface;
@@ -74,9 +75,10 @@ sealed unsafe class SceneRenderer : IDisposable
         instanced?.SetFrame(lights, camera);
         groups.BeginFrame(frame);
         Collect(registry.renderers, frustum, camera.node.position);
-        DrawOpaque();
+        DrawGrouped(opaque);
         Rlgl.DisableDepthMask();
         DrawMultiplied();
+        DrawAdded();
         DrawAll(blended);
         Rlgl.EnableDepthMask();
         int particleCount = particles.Draw(registry.emitters, camera);
@@ -107,6 +109,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         opaque.Clear();
         multiplied.Clear();
+        added.Clear();
         blended.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -127,13 +130,14 @@ sealed unsafe class SceneRenderer : IDisposable
         blended.Sort();
     }
 
-    // Multiplying is order-free, so only the other two passes sort.
+    // Multiplying and adding are order-free, so only the other two passes sort.
     void Queue(MeshRenderer renderer, float distance)
     {
         switch (renderer.sharedMaterial.blend)
         {
             case BlendMode.Alpha: blended.Add(renderer, -distance); break;
             case BlendMode.Multiply: multiplied.Add(renderer, 0f); break;
+            case BlendMode.Additive: added.Add(renderer, 0f); break;
             default: opaque.Add(renderer, distance); break;
         }
     }
@@ -146,25 +150,34 @@ sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
+    // Lamp pools and beams repeat along the road and on every vehicle, so they go out grouped like opaque ones.
+    void DrawAdded()
+    {
+        if (added.Count == 0) return;
+        Raylib.BeginBlendMode(RlBlendMode.Additive);
+        DrawGrouped(added);
+        Raylib.EndBlendMode();
+    }
+
     void DrawAll(DrawQueue queue)
     {
         for (int i = 0; i < queue.Count; i++) DrawOne(queue[i]);
         queue.Clear();
     }
 
-    // Opaque renderers that share a mesh and a material go out together, at the nearest one's turn.
-    void DrawOpaque()
+    // Renderers that share a mesh and a material go out together, at the first one's turn.
+    void DrawGrouped(DrawQueue queue)
     {
-        for (int i = 0; i < opaque.Count; i++)
+        for (int i = 0; i < queue.Count; i++)
         {
-            var renderer = opaque[i];
+            var renderer = queue[i];
             switch (instanced == null ? InstanceGroups.Turn.Alone : groups.TurnOf(renderer))
             {
                 case InstanceGroups.Turn.Alone: DrawOne(renderer); break;
                 case InstanceGroups.Turn.Batch: DrawGroup(renderer, instanced!); break;
             }
         }
-        opaque.Clear();
+        queue.Clear();
     }
 
     void DrawOne(MeshRenderer renderer)

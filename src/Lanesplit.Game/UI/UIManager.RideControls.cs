@@ -1,4 +1,5 @@
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 
@@ -12,6 +13,7 @@ public sealed partial class UIManager
 {
     const float PRESSED_SCALE = 0.9f;
     const float RELEASED_SCALE = 1.111f;
+    const string NIGHT_CITY_SCENE = "Environment4";
 
     public void OnSpeed()
     {
@@ -53,7 +55,8 @@ public sealed partial class UIManager
             ToggleSiren(bike);
             return;
         }
-        if (game.canPlayerCarLight) bike.headLight?.SetActive(true);
+        if (isHeadLampButton) bike.headLight?.SetActive(true);
+        else BikeLamps()?.DipperUp();
         if (game.canPlayerCarHorn) SoundManager.instance?.PlayCarHorn(true);
         bike.isHorn = true;
     }
@@ -62,10 +65,17 @@ public sealed partial class UIManager
     {
         var bike = PlayerCarController.instance;
         if (bike == null || game.currentMode == RideModes.DAILY_BONUS) return;
-        if (game.canPlayerCarLight) bike.headLight?.SetActive(false);
+        if (isHeadLampButton) bike.headLight?.SetActive(false);
+        else BikeLamps()?.DipperDown();
         bike.isHorn = false;
         SoundManager.instance?.PlayCarHorn(false);
     }
+
+    /// <summary>The light button works the head lamp, except in the night city or with the lamp switched off
+    /// in the options, where it dips the main beams while held.</summary>
+    bool isHeadLampButton => game.canPlayerCarLight && engine.scenes.activeSceneName != NIGHT_CITY_SCENE;
+
+    CarLights? BikeLamps() => engine.FindWithTag("Car")?.GetComponent<CarLights>();
 
     void ToggleSiren(PlayerCarController bike)
     {

@@ -15,10 +15,19 @@ public static class Device
     /// <summary>The screen sleeps as the system settings say.</summary>
     public const int SYSTEM_SETTING = -2;
 
+#if DEBUG
+    const bool IS_DEBUG_BUILD = true;
+#else
+    const bool IS_DEBUG_BUILD = false;
+#endif
+
     static int? injectedMegabytes;
     static readonly Lazy<int> machineMegabytes = new(ReadMachineMegabytes);
 
     public static int sleepTimeout { get; set; } = SYSTEM_SETTING;
+
+    /// <summary>True in a debug build: developer keys work. A test may say otherwise.</summary>
+    public static bool isDevelopmentBuild { get; set; } = IS_DEBUG_BUILD;
 
     /// <summary>Halving steps of texture resolution: 0 full size, 2 a quarter of width and height.</summary>
     public static int textureReductionLevel { get; set; }
@@ -37,6 +46,7 @@ public static class Device
         sleepTimeout = SYSTEM_SETTING;
         textureReductionLevel = 0;
         injectedMegabytes = null;
+        isDevelopmentBuild = IS_DEBUG_BUILD;
     }
 
     static int ReadMachineMegabytes()

@@ -10,4 +10,7 @@ public enum BlendMode
     /// <summary>Multiplies what is behind by its colour (white leaves it, 0.5 halves it; alpha weakens the effect),
     /// drawn after the opaque surfaces: ground shadows that darken the road.</summary>
     Multiply,
+    /// <summary>Adds its colour to what is behind (black adds nothing), drawn after the multiplying surfaces:
+    /// pools of lamp light on the road, headlamp beams.</summary>
+    Additive,
 }

@@ -17,6 +17,9 @@ public sealed class Material
     /// <summary>Shown at full colour whatever the lights: lamps, lit windows. Fog still applies.</summary>
     public bool emissive;
     public BlendMode blend;
+    /// <summary>A second tint the game works out from the scene's lamps (the bike under street lamps), kept
+    /// apart from <see cref="color"/> so a paint colour survives it. The surface shows colour × lampTint.</summary>
+    public Vector4 lampTint = Vector4.One;
 
     /// <summary>Alpha blended: the same as <see cref="blend"/> = <see cref="BlendMode.Alpha"/>. Clearing it makes
     /// an alpha material opaque and leaves other blends as they are.</summary>
@@ -40,7 +43,11 @@ public sealed class Material
         mainTexture = source.mainTexture;
         emissive = source.emissive;
         blend = source.blend;
+        lampTint = source.lampTint;
     }
+
+    /// <summary>What the surface is tinted with: the colour times the lamp tint.</summary>
+    public Vector4 tint => color * lampTint;
 
     public override string ToString() => $"{name} (Material)";
 }

@@ -1,0 +1,31 @@
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Cameras;
+
+/// <summary>
+/// The bike's main-beam lamps: off from the first frame except in the snowy scene, and dipped (the
+/// first two off) while the light button is held where that button does not work the head lamp.
+/// </summary>
+public sealed class CarLights : Behaviour
+{
+    const string SNOWY_SCENE = "Environment3";
+
+    public List<SceneNode> Lights = [];
+
+    protected override void Start()
+    {
+        if (engine.scenes.activeSceneName == SNOWY_SCENE) return;
+        foreach (var lamp in Lights) lamp.SetActive(false);
+    }
+
+    public void DipperUp() => SetFirstTwo(false);
+
+    public void DipperDown() => SetFirstTwo(true);
+
+    void SetFirstTwo(bool on)
+    {
+        if (Lights.Count < 2) return;
+        Lights[0].SetActive(on);
+        Lights[1].SetActive(on);
+    }
+}
