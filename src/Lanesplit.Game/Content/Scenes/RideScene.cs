@@ -38,12 +38,13 @@ public static class RideScene
     {
         var look = environment.look;
         AddSun(look);
+        if (SceneLamps.LightsTheBike(environment.index)) SceneLamps.AddSkyLamp(look);
         var input = new SceneNode(INPUT_NAME);
         input.AddComponent<InputManager>();
         input.AddComponent<RideKeys>();
         RoadBuilder.Build(environment.index);
         AddMissiles();
-        AddCamera(look);
+        AddCamera(look, SceneLamps.LightsTheBike(environment.index));
     }
 
     /// <summary>The pool the missile button fires from, warmed so a launch never copies a template.</summary>
@@ -64,7 +65,7 @@ public static class RideScene
         light.intensity = look.LightIntensity;
     }
 
-    static void AddCamera(EnvironmentLook look)
+    static void AddCamera(EnvironmentLook look, bool isLampLit)
     {
         var node = new SceneNode(CAMERA_NAME) { tag = Camera.MAIN_CAMERA_TAG };
         node.SetActive(false); // wired before the follower wakes and makes the vehicle
@@ -78,6 +79,11 @@ public static class RideScene
         follow.rotationDamping = 3f;
         AddGarageBikes(follow);
         follow.playerAmbulance = BikeTemplates.BuildAmbulance();
+        if (isLampLit)
+        {
+            foreach (var bike in follow.PlayerCars) SceneLamps.LightTheBike(bike);
+            SceneLamps.LightTheBike(follow.playerAmbulance);
+        }
         node.AddComponent<SpeedFieldOfView>();
         node.SetActive(true);
     }

@@ -11,9 +11,10 @@ using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 namespace Lanesplit.Game.Content.Scenes;
 
 /// <summary>
-/// One road segment: the road surface and the environment's roadside (its glowing part drawn unlit),
-/// the ground the traffic's probes look for, the end point where the next recycled segment goes, the
-/// trigger at its end with the handler that recycles it, and on every other segment a missile pick-up.
+/// One road segment: the road surface and the environment's roadside (its glowing part drawn unlit, its
+/// light pools added, its shade multiplied) with its lamps, the ground the traffic's probes look for,
+/// the end point where the next recycled segment goes, the trigger at its end with the handler that
+/// recycles it, and on every other segment a missile pick-up.
 /// </summary>
 internal static class RoadSegments
 {
@@ -22,12 +23,14 @@ internal static class RoadSegments
     const float TRIGGER_DEPTH = 2f;
     const float TRIGGER_HEIGHT = 4f;
 
-    public sealed record Looks(Material road, Material scenery, Material glow, MissilePickups.Looks pickups);
+    public sealed record Looks(Material road, Material scenery, Material glow, Material pools, Material shade, MissilePickups.Looks pickups);
 
     public static Looks LooksFor() => new(
         new Material("Road") { mainTexture = RoadTexture.Texture },
         new Material("Scenery"),
         Glowing("Scenery Glow"),
+        new Material("Light Pools") { blend = BlendMode.Additive, emissive = true },
+        new Material("Shade") { blend = BlendMode.Multiply, emissive = true },
         MissilePickups.LooksFor());
 
     public static SceneNode Build(SceneNode parent, int environment, int index, float z, Looks looks)
@@ -36,7 +39,9 @@ internal static class RoadSegments
         var segment = Child(parent, "Track" + index, new Vector3(0f, 0f, z));
         segment.layer = TrafficLayers.TRACK_SEGMENT;
         Mesh(segment, RoadSurface.Mesh, looks.road);
-        AddScenery(segment, RoadScenery.Get(environment, index % RoadScenery.VariantCount(environment)), looks);
+        int variant = index % RoadScenery.VariantCount(environment);
+        AddScenery(segment, RoadScenery.Get(environment, variant), looks);
+        SceneLamps.AddToSegment(segment, environment, variant);
         var ground = segment.AddChild("Ground");
         ground.layer = TrafficLayers.GROUND;
         Box(ground, Span(new Vector3(0f, -GROUND_DEPTH * 0.5f, L * 0.5f), L, GROUND_DEPTH), isTrigger: false);
@@ -55,5 +60,7 @@ internal static class RoadSegments
     {
         Mesh(segment.AddChild("Scenery"), scenery.Solid, looks.scenery);
         if (scenery.Glow.TriangleCount > 0) Mesh(segment.AddChild("SceneryGlow"), scenery.Glow, looks.glow);
+        if (scenery.Pools.TriangleCount > 0) Mesh(segment.AddChild("LightPools"), scenery.Pools, looks.pools);
+        if (scenery.Shade.TriangleCount > 0) Mesh(segment.AddChild("Shade"), scenery.Shade, looks.shade);
     }
 }

@@ -90,6 +90,7 @@ internal static class RideVehicleTemplate
         var head = SwitchedOff(Child(pitch, "HeadLight", model.HeadLamp - lift));
         HeadLamp(head);
         controller.headLight = head;
+        BikeBeams.Add(controller.node, head, model);
 
         var brake = SwitchedOff(Child(pitch, "BrakeLights", model.BrakeLamp - lift));
         Mesh(brake, LampBlock(new Vector3(0.16f, 0.06f, 0.04f), Palette.TailLamp), Glowing("Brake Lamp"));

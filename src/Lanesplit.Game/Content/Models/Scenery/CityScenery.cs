@@ -17,6 +17,17 @@ static class CityScenery
     static readonly Color32[] Lit = [Color32.Hex(0xffe08a), Color32.Hex(0xfff3c4), Color32.Hex(0x8fe3ff), Color32.Hex(0xffb74d)];
     static readonly Color32 Pole = Color32.Hex(0x5c6370);
     static readonly Color32 Lamp = Color32.Hex(0xfff1b8);
+    static readonly Color32 Pool = Color32.Hex(0xc8985a);
+
+    /// <summary>Along the road, a lamp every 25 units on both sides, facing each other.</summary>
+    public const float LAMP_FIRST = 12.5f, LAMP_SPACING = 25f;
+
+    /// <summary>The lamp heads of one segment, in its own space.</summary>
+    public static IEnumerable<Vector3> LampHeads()
+    {
+        foreach (float side in SceneryCanvas.Sides)
+            for (float z = LAMP_FIRST; z < RoadLayout.SEGMENT_LENGTH; z += LAMP_SPACING) yield return SceneryKit.StreetLampHead(side, z);
+    }
 
     public static void Build(SceneryCanvas c)
     {
@@ -25,7 +36,7 @@ static class CityScenery
         {
             c.Solid.Box(new Vector3(side * (RoadLayout.PAVED_HALF_WIDTH + 0.15f), 0.1f, RoadLayout.SEGMENT_LENGTH * 0.5f),
                 new Vector3(0.3f, 0.2f, RoadLayout.SEGMENT_LENGTH), Palette.Steel, BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
-            for (float z = 12.5f; z < RoadLayout.SEGMENT_LENGTH; z += 25f) SceneryKit.StreetLamp(c, side, z, Pole, Lamp);
+            for (float z = LAMP_FIRST; z < RoadLayout.SEGMENT_LENGTH; z += LAMP_SPACING) SceneryKit.StreetLamp(c, side, z, Pole, Lamp, Pool);
             Block(c, side);
         }
     }

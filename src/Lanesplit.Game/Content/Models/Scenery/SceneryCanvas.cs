@@ -5,13 +5,15 @@ using Lanesplit.Platform.Rendering;
 namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>
-/// What a scenery builder draws into: the lit and the glowing mesh, and a random source seeded per
+/// What a scenery builder draws into: the lit, glowing, light-pool and shade meshes, and a random source seeded per
 /// segment variant so a variant always looks the same (and the game's own random sequence is untouched).
 /// </summary>
 sealed class SceneryCanvas
 {
     public MeshBuilder Solid { get; } = new();
     public MeshBuilder Glow { get; } = new();
+    public MeshBuilder Pools { get; } = new();
+    public MeshBuilder Shade { get; } = new();
     public Random Random { get; }
 
     public SceneryCanvas(int seed) => Random = new Random(seed);
@@ -33,7 +35,7 @@ sealed class SceneryCanvas
         }
     }
 
-    public SceneryModel Finish() => new(Solid.Build(), Glow.Build());
+    public SceneryModel Finish() => new(Solid.Build(), Glow.Build(), Pools.Build(), Shade.Build());
 
     public static readonly float[] Sides = [-1f, 1f];
 }

@@ -53,12 +53,24 @@ static class SceneryKit
             c.Solid.Cylinder(at + new Vector3(0, height * 0.82f, 0), radius * 0.4f, 0f, height * 0.36f, 7, Axis.Y, snow, caps: false);
     }
 
-    /// <summary>A streetlight on the given side, its arm reaching over the road.</summary>
-    public static void StreetLamp(SceneryCanvas c, float side, float z, Color32 pole, Color32 light)
+    /// <summary>Where a streetlight's head hangs: over the outer lane, at the end of its arm.</summary>
+    public static Vector3 StreetLampHead(float side, float z) => new(side * (RoadLayout.PAVED_HALF_WIDTH + 0.8f - 2.5f), 6.95f, z);
+
+    /// <summary>A streetlight on the given side, its arm reaching over the road, and its pool of light below.</summary>
+    public static void StreetLamp(SceneryCanvas c, float side, float z, Color32 pole, Color32 light, Color32 pool)
     {
         float x = side * (RoadLayout.PAVED_HALF_WIDTH + 0.8f);
+        var head = StreetLampHead(side, z);
         c.Solid.Box(new Vector3(x, 3.5f, z), new Vector3(0.18f, 7f, 0.18f), pole, BoxFaces.Left | BoxFaces.Right | BoxFaces.Back | BoxFaces.Front);
         c.Solid.Beam(new Vector3(x, 6.9f, z), new Vector3(x - side * 2.4f, 7.1f, z), new Vector2(0.14f, 0.14f), pole);
-        c.Glow.Box(new Vector3(x - side * 2.5f, 6.95f, z), new Vector3(0.7f, 0.12f, 0.35f), light);
+        c.Glow.Box(head, new Vector3(0.7f, 0.12f, 0.35f), light);
+        LightPool(c, head, 8f, pool);
     }
+
+    /// <summary>The light a lamp throws on the road below it, slightly longer along the road than across.</summary>
+    public static void LightPool(SceneryCanvas c, Vector3 lamp, float radius, Color32 centre) =>
+        c.Pools.Glow(Placement.At(lamp.X, POOL_HEIGHT, lamp.Z).Scaled(new Vector3(0.85f, 1f, 1f)), radius, centre, 14, 3);
+
+    /// <summary>Pools float just over the road and pavement so they never fight them for pixels.</summary>
+    public const float POOL_HEIGHT = 0.03f;
 }
