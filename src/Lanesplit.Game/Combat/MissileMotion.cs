@@ -2,7 +2,6 @@ using System.Numerics;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.Traffic;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform.Rendering;
@@ -103,7 +102,7 @@ public sealed partial class MissileMotion : Behaviour, ICollisionEnter
         if (flag || collision.collider.isTrigger) return;
         var vehicle = collision.bodyNode;
         if (vehicle == null || !vehicle.CompareTag("OtherCar")) return;
-        InGamePlayView.instance?.MissileNCombatLabelShow(HIT_MESSAGE);
+        GameServices.rideDisplay?.MissileNCombatLabelShow(HIT_MESSAGE);
         var game = GameManager.Instance;
         if (game != null) game.MissileLaunched++;
         StartBlast(vehicle);

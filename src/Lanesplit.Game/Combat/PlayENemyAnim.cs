@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Animation;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
@@ -63,7 +62,7 @@ public sealed class PlayENemyAnim : Behaviour
         if (flag) return;
         var game = GameManager.Instance;
         if (game != null) game.CombatAttack++;
-        InGamePlayView.instance?.MissileNCombatLabelShow(COMBAT_MESSAGE);
+        GameServices.rideDisplay?.MissileNCombatLabelShow(COMBAT_MESSAGE);
         flag = true;
         SendMessageUpwards(MOVING_STATUS, true);
         game?.TimeScaleResume();

@@ -22,6 +22,9 @@ public interface IRideDisplay
     /// <summary>One of the two close-overtake pop-ups shows "+points" for a second.</summary>
     void DisplayOverTakePoint(bool firstPopUp, float points);
 
+    /// <summary>Shows a combat or missile message for a moment.</summary>
+    void MissileNCombatLabelShow(string label);
+
     /// <summary>The ride is over: the UI hands over to what follows it.</summary>
     void Gameover();
 }

@@ -2,8 +2,8 @@ using Lanesplit.Game.Core;
 
 namespace Lanesplit.Game.UI;
 
-// The ride's rules reach the screens only through this interface: the count-down and the overtake
-// pop-ups go to the in-ride display, the end of the ride to the screen flow.
+// The ride's rules reach the screens only through this interface: the count-down, the overtake
+// pop-ups and the combat messages go to the in-ride display, the end of the ride to the screen flow.
 public sealed partial class UIManager : IRideDisplay
 {
     public bool isUp => inGamePlayViewObject?.node.activeInHierarchy == true;
@@ -15,4 +15,6 @@ public sealed partial class UIManager : IRideDisplay
     public void EndCombo() => inGamePlayViewObject?.EndCombo();
 
     public void DisplayOverTakePoint(bool firstPopUp, float points) => inGamePlayViewObject?.DisplayOverTakePoint(firstPopUp, points);
+
+    public void MissileNCombatLabelShow(string label) => inGamePlayViewObject?.MissileNCombatLabelShow(label);
 }

@@ -68,7 +68,7 @@ public abstract class CombatFixture : RideFixture
         label.node.AddComponent<TweenScale>();
         label.node.SetActive(false);
         view.MissilenCombatLabel = label;
-        InGamePlayView.instance = view;
+        UIManager.Instance!.inGamePlayViewObject = view;
         return label;
     }
 }
