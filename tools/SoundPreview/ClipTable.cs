@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Lanesplit.Game.Content.Sounds;
@@ -19,9 +18,7 @@ static class ClipTable
 
     public static string Build(int sampleRate)
     {
-        var watch = Stopwatch.StartNew();
         var clips = SoundLibrary.Build(sampleRate);
-        watch.Stop();
         var text = new StringBuilder();
         Line(text, "# Sound clips");
         Line(text, "");
@@ -35,8 +32,6 @@ static class ClipTable
         EngineRows(text, clips[SoundNames.ENGINE]);
         SiblingRows(text, clips);
         MixRows(text, clips);
-        Line(text, "");
-        Line(text, $"{clips.Count} clips at {sampleRate} Hz built in {watch.Elapsed.TotalMilliseconds:0} ms on one thread (first build, with JIT).");
         return text.ToString();
     }
 
@@ -63,8 +58,8 @@ static class ClipTable
         Line(text, "## The engine across a ride");
         Line(text, "");
         Line(text, "The bike sets the engine's pitch to its speed factor × 0.5, held within 0.4..1.6; the sound service");
-        Line(text, "plays it at `EngineSounds.LevelAt(pitch)` on top of the sound volume. Brightness is the share of the");
-        Line(text, "energy above 1.5 kHz. The ride music plays at about −21.4 LUFS (−17 × 0.6).");
+        Line(text, "plays it at `EngineSounds.LevelAt(pitch)` on top of the sound volume. The ride music plays at about");
+        Line(text, "−21.4 LUFS (−17 LUFS at 0.6).");
         Line(text, "");
         Line(text, "| Speed | Pitch | Firing rate (Hz) | Integrated (LUFS) | Energy above 1.5 kHz |");
         Line(text, "|---|---:|---:|---:|---:|");
@@ -101,7 +96,7 @@ static class ClipTable
         Line(text, "Engine at top revs, the ride music at its share, the ambulance siren, a police car, the truck, a bus");
         Line(text, $"and the crash, all started together ({MIX_SECONDS:0} s, sliders at full).");
         Line(text, "");
-        Line(text, "| Ride music | Sum peak (dBFS) | Samples over full scale | After the master stage (dBFS) | Lowest master gain (dB) |");
+        Line(text, "| Ride music | Sum peak (dBFS) | Samples at or over full scale | After the master stage (dBFS) | Lowest master gain (dB) |");
         Line(text, "|---|---:|---:|---:|---:|");
         for (int scene = 1; scene <= 4; scene++)
         {
@@ -117,7 +112,7 @@ static class ClipTable
                 limiter.Process(mix.AsSpan(at, Math.Min(256, mix.Length - at)));
                 lowest = Math.Min(lowest, limiter.currentGain);
             }
-            Line(text, $"| {SoundNames.RideMusic(scene)} | {Db(before)} | {over * 100.0 / mix.Length:0.0} % | {Db(Mix.Peak(mix))} | {Db(lowest)} |");
+            Line(text, $"| {SoundNames.RideMusic(scene)} | {Db(before)} | {over} of {mix.Length} | {Db(Mix.Peak(mix))} | {Db(lowest)} |");
         }
     }
 

@@ -7,7 +7,8 @@ namespace Lanesplit.Desktop.Audio;
 /// <summary>
 /// Plays audio sources on the sound device. Every voice is a raylib audio stream fed from its clip a
 /// buffer at a time, so looping, pitch, pausing and restarting all work the same way; the host calls
-/// <see cref="Update"/> once a frame to top the playing streams up.
+/// <see cref="Update"/> once a frame to top the playing streams up. Their sum goes through the master
+/// stage (<see cref="MasterStage"/>) on its way to the device.
 /// </summary>
 sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -21,7 +22,11 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public string name => "raylib";
 
-    RaylibAudioBackend() => Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
+    RaylibAudioBackend()
+    {
+        Raylib.SetAudioStreamBufferSizeDefault(STREAM_FRAMES);
+        MasterStage.Attach();
+    }
 
     /// <summary>Opens the sound device, or returns null (logged once) when there is none to open.</summary>
     public static RaylibAudioBackend? TryOpen()
@@ -62,6 +67,7 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         for (int i = voices.Count - 1; i >= 0; i--) voices[i].Release();
+        MasterStage.Detach();
         Raylib.CloseAudioDevice();
     }
 }

@@ -230,15 +230,36 @@ public sealed class HeadlessAudioSourceTests
         Assert.True(source.isPlaying);
     }
 
+    [Fact]
+    public void The_device_plays_the_volume_times_the_gain_whichever_is_set_and_whenever()
+    {
+        var device = new CountingBackend();
+        engine.audio = device;
+        var source = Source(1f);
+        source.gain = 0.5f;
+        source.volume = 0.8f;
+        source.Play();
+        Assert.Equal(0.4f, device.last!.volume, 5);
+
+        source.volume = 0.2f;
+        Assert.Equal(0.1f, device.last.volume, 5);
+        source.gain = 2f;
+        Assert.Equal((0.2f, 1f), (source.volume, source.gain));
+        Assert.Equal(0.2f, device.last.volume, 5);
+        source.gain = float.NaN;
+        Assert.Equal(1f, source.gain);
+    }
+
     sealed class CountingBackend : IAudioBackend
     {
         public int created;
+        public AudioVoice? last;
         public string name => "counting";
 
         public AudioVoice CreateVoice(AudioClip clip, float volume, float pitch, bool loop)
         {
             created++;
-            return new AudioVoice(this, clip, volume, pitch, loop);
+            return last = new AudioVoice(this, clip, volume, pitch, loop);
         }
     }
 }

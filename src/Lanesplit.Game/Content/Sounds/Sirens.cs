@@ -13,9 +13,10 @@ static class Sirens
     const float WAIL_CYCLE = 2.2f;
     const float HI_LO_STEP = 0.55f;
 
-    /// <summary>A police car passing, wailing twice over 4.4 s, nearest after 2.6.</summary>
-    public static float[] PoliceWail(int sampleRate) =>
-        PassBy.Render(Oversampling.Render(sampleRate, true, WailLoop), sampleRate, 2f * WAIL_CYCLE, 2.6f, 0.06f);
+    /// <summary>A police car passing, wailing twice over 4.4 s, nearest after 2.6. The pass's pitch drop is
+    /// read between samples too, so it is made at the high rate as well.</summary>
+    public static float[] PoliceWail(int sampleRate) => OneShot.Finish(Oversampling.Render(sampleRate, false,
+        rate => PassBy.Render(WailLoop(rate), rate, 2f * WAIL_CYCLE, 2.6f, 0.06f)), sampleRate);
 
     public static float[] AmbulanceHiLo(int sampleRate) => Oversampling.Render(sampleRate, true, HiLoLoop);
 

@@ -107,4 +107,36 @@ public class SoundLevelTests
         for (int at = 0; at < mix.Length; at += 512) limiter.Process(mix.AsSpan(at, Math.Min(512, mix.Length - at)));
         Assert.True(Mix.Peak(mix) < 1f, $"peak {Mix.Peak(mix)}");
     }
+
+    /// <summary>
+    /// Power the clip has where the same recipe made at four times the rate has less than a tenth as
+    /// much, stretch by stretch, against the clip's whole power in dB: overtones folded back by the
+    /// sample rate land there. Bins up to 8 kHz, where the clip's own band ends.
+    /// </summary>
+    static double FoldedDb(string name)
+    {
+        const int SEGMENT = 2048;
+        var clip = Spectrum.Power(BuiltSounds.Get(name).samples, SEGMENT);
+        var reference = Spectrum.Power(SoundLibrary.BuildClip(name, Oversampling.FACTOR * RATE)!.samples, Oversampling.FACTOR * SEGMENT);
+        int bins = SEGMENT * 8000 / RATE;
+        double scale = Band(clip, bins) / Band(reference, bins), folded = 0.0;
+        for (int s = 0; s < Math.Min(clip.Count, reference.Count); s++)
+            for (int k = 1; k < bins; k++)
+                if (clip[s][k] > 10 * scale * reference[s][k]) folded += clip[s][k] - scale * reference[s][k];
+        return 10 * Math.Log10(Math.Max(folded, 1e-30) / Band(clip, bins));
+    }
+
+    static double Band(List<double[]> spectra, int bins) => spectra.Sum(power => power.Take(bins).Sum());
+
+    [Theory]
+    [InlineData(SoundNames.POLICE)]
+    [InlineData(SoundNames.SIREN)]
+    [InlineData(SoundNames.HORN)]
+    [InlineData("otherCarHorn2")]
+    [InlineData("otherCarHorn3")]
+    public void Sirens_and_horns_hold_no_overtones_folded_back_by_the_sample_rate(string name)
+    {
+        // Made straight at 22.05 kHz the police wail, the held horn and the double beep scored −31 to −36 dB.
+        Assert.True(FoldedDb(name) < -44.0, $"{FoldedDb(name):0.0} dB");
+    }
 }
