@@ -52,6 +52,7 @@ public sealed partial class UIManager
     {
         var root = uiCam?.GetComponent<UIRoot>();
         if (root == null) return;
+        root.Layout(engine.input.screenSize); // a screen shown since the last layout counts
         var widgets = root.drawList;
         for (int i = widgets.Count - 1; i >= 0; i--)
         {

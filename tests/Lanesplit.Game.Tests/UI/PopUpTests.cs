@@ -1,0 +1,146 @@
+using Lanesplit.Game.Content.Screens;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Tests.Rides;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Input;
+using Lanesplit.Platform.UI;
+
+namespace Lanesplit.Game.Tests.UI;
+
+/// <summary>
+/// The confirmation pop-up in front of the environment purchase: its questions, yes acting once, no
+/// changing nothing, and its modal rules (the backdrop takes every touch, the back key is "no", an
+/// opener clears the other flags, a short button name cannot break the close).
+/// </summary>
+public class PopUpTests
+{
+    static RideSession AtEnvironments()
+    {
+        var s = new RideSession();
+        s.ui.panelHome!.SetActive(false);
+        s.ui.panelEnvironment!.SetActive(true);
+        s.game.Step();
+        return s;
+    }
+
+    static bool PopUpShown(RideSession s) => RideSession.IsShown(s.ui.popUpPanelObject!.node);
+
+    [Theory]
+    [InlineData("Button - Snowy", "Do You Want To Unlock Tunnel Side??")]
+    [InlineData("Button - CityNight", "Do You Want To Unlock Small Town??")]
+    public void A_locked_environment_asks_its_question_and_loads_nothing(string button, string question)
+    {
+        using var s = AtEnvironments();
+        s.Click(button);
+        Assert.True(PopUpShown(s));
+        Assert.Equal(question, s.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.True(s.ui.isUnlockEnvironment);
+        Assert.False(RideSession.IsShown(s.ui.panelLoading));
+    }
+
+    [Fact]
+    public void The_colour_question_shows_the_name_in_blue_and_the_price_in_green()
+    {
+        string text = PopUpView.ColorQuestion("Red", 5000);
+        Assert.Equal("Do You Want To Unlock [00BFFF]Red[-] Color for [80ff00]5000[-] ??", text);
+        Assert.Contains("[80ff00]5000[-] ??", text);
+    }
+
+    [Fact]
+    public void Yes_with_exactly_the_price_buys_once_leaves_nothing_and_opens_the_lock_at_once()
+    {
+        using var s = AtEnvironments();
+        s.gm.playerMoney = EnvironmentScreenBuilder.SNOWY_PRICE;
+        s.Click("Button - Snowy");
+        s.Click(PopUpBuilder.YES_BUTTON);
+        Assert.Equal(0f, s.gm.playerMoney);
+        Assert.Equal(0f, s.game.store.GetFloat(StoredKeys.PLAYER_MONEY, -1f));
+        Assert.Equal(0, s.game.store.GetInt(StoredKeys.EnvironmentKey(2), -1));
+        var snowy = s.ui.environmentViewObject!.Environments[2];
+        Assert.False(snowy.isLocked);
+        Assert.False(snowy.environmentLock!.activeSelfFlag);
+        Assert.False(PopUpShown(s));
+        Assert.False(s.ui.isUnlockEnvironment);
+        s.Click("Button - Snowy"); // now open: it rides
+        Assert.True(RideSession.IsShown(s.ui.panelLoading));
+    }
+
+    [Fact]
+    public void One_coin_short_changes_nothing_writes_nothing_and_says_what_is_missing()
+    {
+        using var s = AtEnvironments();
+        s.gm.playerMoney = EnvironmentScreenBuilder.CITY_NIGHT_PRICE - 1;
+        s.game.Step();
+        s.Click("Button - CityNight");
+        s.Click(PopUpBuilder.YES_BUTTON);
+        Assert.Equal(EnvironmentScreenBuilder.CITY_NIGHT_PRICE - 1, s.gm.playerMoney);
+        Assert.Equal(EnvironmentScreenBuilder.CITY_NIGHT_PRICE - 1, s.game.store.GetFloat(StoredKeys.PLAYER_MONEY));
+        Assert.Equal(1, s.game.store.GetInt(StoredKeys.EnvironmentKey(3), -1));
+        Assert.True(s.ui.environmentViewObject!.Environments[3].isLocked);
+        Assert.True(RideSession.IsShown(s.ui.panelMessage!.node));
+        Assert.Equal("Not enough money: this costs 6000 and you have 5999.", s.ui.panelMessage.message!.text);
+        s.Tap(Key.Escape);
+        Assert.False(RideSession.IsShown(s.ui.panelMessage.node));
+        Assert.True(RideSession.IsShown(s.ui.panelEnvironment));
+    }
+
+    [Fact]
+    public void No_changes_nothing_and_the_pop_up_takes_every_touch_and_the_back_key()
+    {
+        using var s = AtEnvironments();
+        s.gm.playerMoney = 10000f;
+        s.Click("Button - Snowy");
+        var suburb = s.game.engine.FindAll<UIButton>().First(b => b.node.name == "Button - Suburb");
+        Assert.False(UICamera.Click(suburb)); // the backdrop is on top
+        Assert.False(RideSession.IsShown(s.ui.panelLoading));
+        s.Tap(Key.Escape); // "no"
+        Assert.False(PopUpShown(s));
+        Assert.True(RideSession.IsShown(s.ui.panelEnvironment));
+        Assert.Equal(10000f, s.gm.playerMoney);
+        Assert.True(s.ui.environmentViewObject!.Environments[2].isLocked);
+        s.Click("Button - Snowy");
+        s.Click(PopUpBuilder.NO_BUTTON);
+        Assert.Equal(10000f, s.gm.playerMoney);
+        Assert.False(s.ui.isUnlockEnvironment);
+    }
+
+    [Fact]
+    public void An_opener_clears_the_flags_of_an_earlier_question()
+    {
+        using var s = AtEnvironments();
+        s.ui.isChangeQuality = true;
+        s.ui.isPurchaseCar = true;
+        s.Click("Button - Snowy");
+        Assert.False(s.ui.isChangeQuality || s.ui.isPurchaseCar);
+        Assert.True(s.ui.isUnlockEnvironment);
+    }
+
+    [Theory]
+    [InlineData("Short")]
+    [InlineData("Button - ")]
+    [InlineData("Button - Wings")]
+    public void An_upgrade_button_whose_name_names_no_upgrade_warns_and_the_pop_up_still_closes(string name)
+    {
+        using var s = AtEnvironments();
+        s.ui.OpenPopUp(UIManager.UPGRADE_QUESTION, PopUpQuestion.UpgradeCar);
+        s.ui.tempUpgradeName = name;
+        s.ui.UpgradeCar();
+        Assert.False(PopUpShown(s));
+        Assert.False(s.ui.isUpgradeCar);
+        Assert.Contains(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains(name));
+    }
+
+    [Fact]
+    public void All_four_environments_open_set_the_flag_and_a_locked_third_clears_it()
+    {
+        using var s = AtEnvironments();
+        var view = s.ui.environmentViewObject!;
+        view.Environments[3].isLocked = false;
+        view.CheckForAllEnvironmentsUnlockAchivement();
+        Assert.False(s.gm.isAllEnvironmentsUnLocked);
+        s.gm.playerMoney = EnvironmentScreenBuilder.SNOWY_PRICE;
+        view.UnLockEnvironment(2, EnvironmentScreenBuilder.SNOWY_PRICE);
+        Assert.True(s.gm.isAllEnvironmentsUnLocked);
+    }
+}
