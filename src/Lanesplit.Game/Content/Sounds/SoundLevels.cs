@@ -34,7 +34,7 @@ public static class SoundLevels
         SoundCategory.Effect => -15.0,
         SoundCategory.Reward => -17.0,
         SoundCategory.Cue => -15.0,
-        SoundCategory.Click => -22.0,
+        SoundCategory.Click => -21.0,
         _ => -18.0,
     };
 

@@ -18,7 +18,10 @@ public static class SoundManagerTemplate
     /// <summary>The ride music's scene volume; a ride scene that loads sets it to 0.6 × the music volume.</summary>
     const float RIDE_MUSIC = 0.6f;
 
-    /// <summary>Each role: its clip, its base volume and where the manager keeps its source.</summary>
+    /// <summary>
+    /// Each role: its clip, its base volume and where the manager keeps its source. The clips carry their
+    /// own levels (see <see cref="SoundLevels"/>), so every base volume is 1 but the ride music's.
+    /// </summary>
     static readonly (string clip, float volume, Action<SoundManager, AudioSource> wire)[] ROLES =
     [
         (SoundNames.MENU_MUSIC, 1f, static (s, a) => s.menuMusic = a),
@@ -32,8 +35,8 @@ public static class SoundManagerTemplate
         (SoundNames.POLICE, 1f, static (s, a) => s.PoliceSound = a),
         (SoundNames.CRASH_1, 1f, static (s, a) => s.carCrash1 = a),
         (SoundNames.CRASH_2, 1f, static (s, a) => s.carCrash2 = a),
-        (SoundNames.SWOOSH_LEFT, 0.8f, static (s, a) => s.carSwooshL = a),
-        (SoundNames.SWOOSH_RIGHT, 0.8f, static (s, a) => s.carSwooshR = a),
+        (SoundNames.SWOOSH_LEFT, 1f, static (s, a) => s.carSwooshL = a),
+        (SoundNames.SWOOSH_RIGHT, 1f, static (s, a) => s.carSwooshR = a),
         (SoundNames.BRAKE, 1f, static (s, a) => s.carBreak = a),
         (SoundNames.CLICK_PLAY, 1f, static (s, a) => s.playButtonSound = a),
         (SoundNames.CLICK_BACK, 1f, static (s, a) => s.backButtonSound = a),
@@ -42,19 +45,19 @@ public static class SoundManagerTemplate
         (SoundNames.COUNT_DOWN_START, 1f, static (s, a) => s.countDownStart = a),
         (SoundNames.COUNT_DOWN_FINAL, 1f, static (s, a) => s.countDownFinal = a),
         (SoundNames.COUNT_DOWN, 1f, static (s, a) => s.countDownSound = a),
-        (SoundNames.HORN, 0.9f, static (s, a) => s.carHornSound = a),
+        (SoundNames.HORN, 1f, static (s, a) => s.carHornSound = a),
         (SoundNames.SIREN, 1f, static (s, a) => s.ambulanceSiren = a),
-        (SoundNames.otherCarHorn[0], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
-        (SoundNames.otherCarHorn[1], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
-        (SoundNames.otherCarHorn[2], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
-        (SoundNames.otherCarHorn[3], 0.9f, static (s, a) => s.otherCarHorn.Add(a)),
-        (SoundNames.TYRE_SKID, 0.7f, static (s, a) => s.tyreSkid = a),
-        (SoundNames.CHAIN_ATTACK, 0.9f, static (s, a) => s.ChainAttack = a),
-        (SoundNames.LEG_ATTACK, 0.9f, static (s, a) => s.LegAttack = a),
+        (SoundNames.otherCarHorn[0], 1f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.otherCarHorn[1], 1f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.otherCarHorn[2], 1f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.otherCarHorn[3], 1f, static (s, a) => s.otherCarHorn.Add(a)),
+        (SoundNames.TYRE_SKID, 1f, static (s, a) => s.tyreSkid = a),
+        (SoundNames.CHAIN_ATTACK, 1f, static (s, a) => s.ChainAttack = a),
+        (SoundNames.LEG_ATTACK, 1f, static (s, a) => s.LegAttack = a),
         (SoundNames.GAME_OVER, 1f, static (s, a) => s.GameOver = a),
-        (SoundNames.OverTakingSoundClip[0], 0.8f, static (s, a) => s.OverTakingSound = a),
-        (SoundNames.HURT, 0.9f, static (s, a) => s.HurtSound = a),
-        (SoundNames.MISSILE_COLLECT, 0.9f, static (s, a) => s.MissileCollectSound = a),
+        (SoundNames.OverTakingSoundClip[0], 1f, static (s, a) => s.OverTakingSound = a),
+        (SoundNames.HURT, 1f, static (s, a) => s.HurtSound = a),
+        (SoundNames.MISSILE_COLLECT, 1f, static (s, a) => s.MissileCollectSound = a),
     ];
 
     /// <summary>Adds the sound service under <paramref name="parent"/> (normally the persistent root's template).</summary>

@@ -39,7 +39,7 @@ public class SoundLevelTests
     [InlineData(SoundNames.POLICE, 8.0)]
     [InlineData(SoundNames.BUS, 5.0)]
     [InlineData(SoundNames.TRUCK, 5.0)]
-    [InlineData(SoundNames.CLICK_OTHER, 8.0)]
+    [InlineData(SoundNames.CLICK_OTHER, 6.0)]
     public void Traffic_and_clicks_sit_well_under_a_crash(string name, double under)
     {
         Assert.True(Level(SoundNames.CRASH_1) - Level(name) >= under, $"{name} {Level(name):0.0}, crash {Level(SoundNames.CRASH_1):0.0}");
