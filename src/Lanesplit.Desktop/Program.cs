@@ -1,6 +1,7 @@
 using Lanesplit.Desktop.Audio;
 using Lanesplit.Desktop.Diagnostics;
 using Lanesplit.Desktop.Launch;
+using Lanesplit.Desktop.UI;
 using Lanesplit.Desktop.Window;
 using Lanesplit.Game;
 using Lanesplit.Platform.Audio;
@@ -11,19 +12,43 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop;
 
-/// <summary>The desktop program: opens the window and the sound device, boots the game and runs frames.</summary>
+/// <summary>
+/// The desktop program: reads the options (<c>--help</c> needs no display), checks for a display,
+/// takes the data folder (a second game on it is refused on screen before anything there is touched),
+/// opens the window and the sound device, boots the game and runs frames. Exit codes: 0 after a normal
+/// run or the help, 1 when the program could not run (no display, the folder in use, an error),
+/// 2 for refused arguments.
+/// </summary>
 static class Program
 {
     static int Main(string[] args)
     {
         Log.AddSink(new ConsoleLogSink());
         var options = CommandLine.Parse(RideArguments.Without(args));
+        if (options.showHelp)
+        {
+            Console.Out.Write(CommandLine.HELP);
+            return 0;
+        }
+        if (options.refusal != null)
+        {
+            Log.Error(options.refusal);
+            return 2;
+        }
+        string? noDisplay = DisplayCheck.Problem();
+        if (noDisplay != null)
+        {
+            Console.Error.WriteLine("Lanesplit: " + noDisplay);
+            return 1;
+        }
         var data = new DataFolder(options.dataFolder);
+        var folderLock = DataFolderLock.TryTake(data.Path);
+        if (folderLock == null) return RefuseSecondGame(options, data.Path);
         using var file = FileLogSink.TryOpen(data.Path);
         if (file != null) Log.AddSink(file);
         try
         {
-            Run(options, data.Path);
+            Run(options, data.Path, folderLock);
             return 0;
         }
         catch (Exception e)
@@ -31,20 +56,40 @@ static class Program
             Log.Error($"The program stopped: {e}");
             return 1;
         }
+        finally
+        {
+            folderLock.Dispose();
+        }
     }
 
-    static void Run(LaunchOptions options, string dataFolder)
+    static int RefuseSecondGame(LaunchOptions options, string dataFolder)
     {
+        Log.Error($"{AlreadyRunningScreen.TITLE} ({dataFolder}) This start leaves the folder alone and exits.");
+        try
+        {
+            RaylibLog.Route();
+            AlreadyRunningScreen.Show(dataFolder, options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The notice could not be shown: {e.Message}");
+        }
+        return 1;
+    }
+
+    static void Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)
+    {
+        FontLookup.Begin();
         RaylibLog.Route();
         using var window = GameWindow.Open(options.capFrameRate);
         using var sound = RaylibAudioBackend.TryOpen();
         IAudioBackend audio = (IAudioBackend?)sound ?? new HeadlessAudioBackend();
-        var engine = Boot(options, dataFolder, audio);
+        var engine = Boot(options, dataFolder, folderLock, audio);
         using (var host = new DesktopHost(window, engine, sound, options, dataFolder)) host.Run();
         if (!options.renderTest) GameBoot.Shutdown(engine);
     }
 
-    static Engine Boot(LaunchOptions options, string dataFolder, IAudioBackend audio)
+    static Engine Boot(LaunchOptions options, string dataFolder, DataFolderLock folderLock, IAudioBackend audio)
     {
         Log.Info($"Audio: {audio.name}.");
         if (options.renderTest)
@@ -55,7 +100,8 @@ static class Program
         }
         var game = GameBoot.Start(new GameBootOptions
         {
-            dataFolder = dataFolder, seed = options.seed, audio = audio, addressOpener = ProcessAddressOpener.ForThisMachine(),
+            dataFolder = dataFolder, folderLock = folderLock, seed = options.seed, audio = audio,
+            addressOpener = ProcessAddressOpener.ForThisMachine(),
         });
         RideArguments.StartRequested(Environment.GetCommandLineArgs());
         return game;

@@ -47,7 +47,8 @@ public static class GameBoot
     /// another game holds the folder; nothing there is read or written then.</summary>
     public static Engine Start(GameBootOptions options)
     {
-        string dataFolder = new DataFolder(options.dataFolder).Path;
+        // A folder the host gives was made (or reported) by the host already: it is not said twice.
+        string dataFolder = options.dataFolder != null ? Path.GetFullPath(options.dataFolder) : new DataFolder().Path;
         var folderLock = options.folderLock ?? DataFolderLock.TryTake(dataFolder) ?? throw new DataFolderInUseException(dataFolder);
         var store = SettingsStore.Open(dataFolder);
         var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });

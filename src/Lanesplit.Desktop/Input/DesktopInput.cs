@@ -6,7 +6,7 @@ namespace Lanesplit.Desktop.Input;
 
 /// <summary>
 /// Writes one frame of device input into the engine: the pointer as a touch, held keys (keyboard and
-/// gamepad), and the device tilt from the arrow keys, A/D or the left stick. While the window is not
+/// gamepad; a key tapped inside one frame reads as held for that frame), and the device tilt from the arrow keys, A/D or the left stick. While the window is not
 /// focused everything reads as released, so nothing sticks down after switching windows.
 /// </summary>
 sealed class DesktopInput
@@ -21,7 +21,7 @@ sealed class DesktopInput
     readonly KeyboardTilt keyboardTilt = new();
     readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
 
-    public void Poll(InputState input, float dt, bool focused)
+    public void Poll(InputState input, KeyPresses keys, float dt, bool focused)
     {
         input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (!focused)
@@ -32,16 +32,16 @@ sealed class DesktopInput
         input.pointerPosition = Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
         var touch = pointer.Next(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
         if (touch.HasValue) input.AddTouch(touch.Value);
-        ReadKeys();
+        ReadKeys(keys);
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, held[i]);
         input.SetAcceleration(new Vector3(Tilt(dt), 0f, RESTING_Z));
     }
 
-    void ReadKeys()
+    void ReadKeys(KeyPresses keys)
     {
         Array.Clear(held);
         foreach (var (device, game) in KeyBindings.Keyboard)
-            if (Raylib.IsKeyDown(device)) held[(int)game] = true;
+            if (keys.DownOrTapped(device)) held[(int)game] = true;
         if (!Raylib.IsGamepadAvailable(PAD)) return;
         foreach (var (button, game) in KeyBindings.Gamepad)
             if (Raylib.IsGamepadButtonDown(PAD, button)) held[(int)game] = true;

@@ -7,8 +7,9 @@ namespace Lanesplit.Desktop.Launch;
 /// Reads the program's arguments:
 /// <c>--data &lt;folder&gt;</c>, <c>--seed &lt;n&gt;</c>, <c>--screenshot-after &lt;seconds&gt; &lt;file.png&gt;</c>,
 /// <c>--click-after &lt;seconds&gt; &lt;button name&gt;</c>, <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>,
-/// <c>--uncapped</c>. Screenshots and clicks may be given several times; they run in time order.
-/// A bad value or an unknown option is logged and skipped; the program always starts.
+/// <c>--uncapped</c>, <c>--help</c>. Screenshots and clicks may be given several times; they run in time
+/// order. A bad value or an unknown option is logged and skipped, except an empty data folder, which is
+/// refused (it would silently mean the player's own folder).
 /// </summary>
 static class CommandLine
 {
@@ -16,7 +17,7 @@ static class CommandLine
 
     static readonly Dictionary<string, (int count, Apply apply)> Options = new(StringComparer.Ordinal)
     {
-        ["--data"] = (1, static (o, v) => { o.dataFolder = v[0]; return true; }),
+        ["--data"] = (1, static (o, v) => TryFolder(o, v[0])),
         ["--seed"] = (1, static (o, v) => TryInt(v[0], out int seed) && Set(ref o.seed, seed)),
         ["--screenshot-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && TryPng(v[1], out string? path)
                                                        && Add(o.screenshots, after, path!)),
@@ -24,7 +25,28 @@ static class CommandLine
         ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
+        ["--help"] = (0, static (o, _) => { o.showHelp = true; return true; }),
+        ["-h"] = (0, static (o, _) => { o.showHelp = true; return true; }),
     };
+
+    public const string HELP = """
+        Lanesplit, a motorbike traffic game.
+
+        Usage: Lanesplit [options]
+
+          --ride <1..4> --mode <1..5>            start a ride at once: environment 1-4, mode 1-5
+                                                 (1 Endless One Way, 2 Endless Two Way, 3 Time Trial,
+                                                 4 Free Ride, 5 Daily Bonus)
+          --data <folder>                        use another data folder (settings, log, screenshots)
+          --seed <n>                             seed the random source
+          --screenshot-after <seconds> <file>    save a PNG after that many seconds (may repeat)
+          --click-after <seconds> <button>       click a shown button by its name (may repeat)
+          --quit-after <seconds>                 close the game after that many seconds
+          --render-test                          draw the renderer's test scene instead of the game
+          --uncapped                             no vsync and no frame cap (measuring)
+          --help, -h                             print this and exit
+
+        """;
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -57,6 +79,17 @@ static class CommandLine
     {
         if (o.screenshots.Count > 0 && o.quitAfter < o.screenshots[^1].after)
             Log.Warning("Command line: --quit-after comes before the last --screenshot-after; that screenshot will not be taken.");
+    }
+
+    static bool TryFolder(LaunchOptions options, string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            options.refusal = "Command line: --data needs a folder; an empty one is refused, since it would mean the player's own data folder.";
+            return true;
+        }
+        options.dataFolder = folder;
+        return true;
     }
 
     static bool TryInt(string text, out int value) =>

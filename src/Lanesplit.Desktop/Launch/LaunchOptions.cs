@@ -18,4 +18,8 @@ sealed class LaunchOptions
     /// <summary>Draw the built-in render test scene instead of the game (measuring, desktop tests).</summary>
     public bool renderTest;
     public bool capFrameRate = true;
+    /// <summary>Print the options and exit, without a window.</summary>
+    public bool showHelp;
+    /// <summary>Why the program must not start with these arguments; null when it may.</summary>
+    public string? refusal;
 }

@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Diagnostics;
 using System.Text.Unicode;
 using Lanesplit.Platform.Rendering;
 using Raylib_cs;
@@ -16,7 +17,11 @@ sealed unsafe class StatsOverlay
     double nextRefresh;
     bool visible;
 
-    public void Toggle() => visible = !visible;
+    public void Toggle()
+    {
+        visible = !visible;
+        Log.Info(visible ? "Stats overlay shown." : "Stats overlay hidden.");
+    }
 
     public void Draw(RenderStats stats)
     {

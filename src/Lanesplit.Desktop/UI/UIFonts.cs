@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.UI;
 
 /// <summary>
-/// The UI's two TrueType faces, regular and bold, found through fontconfig and rasterised once at a
+/// The UI's two TrueType faces, regular and bold, found through fontconfig (<see cref="FontLookup"/>) and rasterised once at a
 /// large size with smoothing, so text stays crisp when scaled down, and the atlas that holds them with
 /// the shape masks. Without the faces, raylib's built-in font stands in (said once in the log).
 /// </summary>
@@ -26,8 +25,9 @@ internal sealed class UIFonts : IDisposable
     {
         if (isLoaded) return;
         int[] codepoints = Codepoints();
-        bool found = regularFace.Load(Match("sans"), RASTER_SIZE, codepoints);
-        found &= boldFace.Load(Match("sans:bold"), RASTER_SIZE, codepoints);
+        var (regular, bold) = FontLookup.Files();
+        bool found = regularFace.Load(regular, RASTER_SIZE, codepoints);
+        found &= boldFace.Load(bold, RASTER_SIZE, codepoints);
         if (!found && !fallbackLogged)
         {
             fallbackLogged = true;
@@ -49,30 +49,6 @@ internal sealed class UIFonts : IDisposable
     public void Dispose() => Unload();
 
     internal FontFace For(bool isBold) => isBold ? boldFace : regularFace;
-
-    /// <summary>The font file fontconfig picks for a pattern, or null.</summary>
-    static string? Match(string pattern)
-    {
-        try
-        {
-            var info = new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var process = Process.Start(info);
-            if (process == null) return null;
-            string path = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit();
-            string ext = Path.GetExtension(path).ToLowerInvariant();
-            return File.Exists(path) && ext is ".ttf" or ".otf" ? path : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null; // no fontconfig on this system
-        }
-    }
 
     static int[] Codepoints()
     {

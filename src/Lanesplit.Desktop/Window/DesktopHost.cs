@@ -21,6 +21,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     readonly SceneRenderer scene = new();
     readonly UIRenderer ui = new();
     readonly StatsOverlay overlay = new();
+    readonly KeyPresses keys = new();
     readonly DesktopInput input = new();
     readonly Automation automation = new(options);
     readonly PerfLog perf = new();
@@ -37,10 +38,11 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     void Frame()
     {
         float dt = Raylib.GetFrameTime();
-        window.HandleFullscreenKeys();
+        keys.Read();
+        window.HandleFullscreenKeys(keys);
         bool focused = focus.Update(engine, window.focused);
-        input.Poll(engine.input, dt, focused);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
+        input.Poll(engine.input, keys, dt, focused);
+        if (keys.Pressed(KeyboardKey.F3)) overlay.Toggle();
         ClickScripted();
         engine.Step(dt);
         sound?.Update();
@@ -64,7 +66,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
 
     void TakeScreenshots()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) keyScreenshots.Take();
+        if (keys.Pressed(KeyboardKey.F12)) keyScreenshots.Take();
         var due = automation.ScreenshotDue(perf.elapsed);
         if (due != null) Screenshot.Save(due);
     }

@@ -1,3 +1,4 @@
+using Lanesplit.Desktop.Input;
 using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
@@ -39,10 +40,10 @@ sealed class GameWindow : IDisposable
     public int height => Raylib.GetScreenHeight();
     public bool focused => Raylib.IsWindowFocused();
 
-    public void HandleFullscreenKeys()
+    public void HandleFullscreenKeys(KeyPresses keys)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (keys.Pressed(KeyboardKey.F11) || (alt && keys.Pressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
     }
 

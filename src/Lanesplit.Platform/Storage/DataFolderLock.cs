@@ -12,7 +12,9 @@ namespace Lanesplit.Platform.Storage;
 public sealed class DataFolderLock : IDisposable
 {
     public const string FILE_NAME = "lanesplit.lock";
-    const int SHARING_VIOLATION = 32;
+    const int SHARING_VIOLATION = 32; // Windows
+    const int WOULD_BLOCK_LINUX = 11;
+    const int WOULD_BLOCK_MAC = 35;
 
     FileStream? stream;
 
@@ -31,9 +33,10 @@ public sealed class DataFolderLock : IDisposable
         string path = Path.Combine(folderPath, FILE_NAME);
         try
         {
+            Directory.CreateDirectory(folderPath);
             return new DataFolderLock(folderPath, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when ((e.HResult & 0xFFFF) == SHARING_VIOLATION)
+        catch (IOException e) when (HeldElsewhere(e))
         {
             return null;
         }
@@ -43,6 +46,11 @@ public sealed class DataFolderLock : IDisposable
             return new DataFolderLock(folderPath, null);
         }
     }
+
+    /// <summary>The lock is another open's: a sharing violation on Windows, a lock that would block elsewhere.</summary>
+    static bool HeldElsewhere(IOException e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) == SHARING_VIOLATION
+        : e.HResult == (OperatingSystem.IsMacOS() ? WOULD_BLOCK_MAC : WOULD_BLOCK_LINUX);
 
     public void Dispose()
     {
