@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace Lanesplit.Platform.Storage;
@@ -20,7 +21,8 @@ enum StoreVerdict
 /// <summary>
 /// Looks at a store file without changing it: the checks run on a copy in the temp folder (the file,
 /// its -wal and any -journal), so a file found unusable can still be moved aside exactly as it was,
-/// and a -wal is replayed only into the copy. Where no copy can be made the file is read in place,
+/// and a -wal is replayed only into the copy; a -wal whose page size is not the store's, or whose
+/// replay breaks the store while the file alone is sound, is another database's (or damaged) and is kept out. Where no copy can be made the file is read in place,
 /// read-only, and as a last resort as immutable (no locks, its -wal unread). A broken store's readable
 /// rows are salvaged from the copy, reading the table from both ends up to the damage.
 /// </summary>
@@ -67,7 +69,8 @@ sealed class StoreInspection
 
     void InspectCopies(string path, bool hasWal, string temp)
     {
-        if (TryRead(Copy(path, temp, "a", withWal: true), StoreVerdict.Usable)) return;
+        if (hasWal && !WalFits(path)) problem = new StoreSql.FormatException("its pages are of another size than the store's");
+        else if (TryRead(Copy(path, temp, "a", withWal: true), StoreVerdict.Usable)) return;
         if (hasWal && TryRead(Copy(path, temp, "b", withWal: false), StoreVerdict.UsableWithoutWal)) return;
         verdict = StoreVerdict.Broken;
         Salvage(Copy(path, temp, "c", withWal: true));
@@ -88,6 +91,26 @@ sealed class StoreInspection
             problem ??= e;
             return false;
         }
+    }
+
+    /// <summary>Whether the -wal's page size is the store's: SQLite would silently skip a -wal made for
+    /// a database of another page size, and drop it at the next write.</summary>
+    static bool WalFits(string path)
+    {
+        Span<byte> db = stackalloc byte[100];
+        Span<byte> wal = stackalloc byte[32];
+        if (ReadStart(path, db) < db.Length || ReadStart(path + "-wal", wal) < wal.Length) return true; // SQLite judges those
+        int dbPageSize = BinaryPrimitives.ReadUInt16BigEndian(db[16..]);
+        if (dbPageSize == 1) dbPageSize = 65536;
+        uint magic = BinaryPrimitives.ReadUInt32BigEndian(wal);
+        if (magic != 0x377F0682 && magic != 0x377F0683) return true; // not a -wal SQLite would read
+        return BinaryPrimitives.ReadUInt32BigEndian(wal[8..]) == dbPageSize;
+    }
+
+    static int ReadStart(string path, Span<byte> buffer)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
     }
 
     /// <summary>Copies the file and its journals into a folder of its own; returns the copy's path.</summary>
