@@ -2,7 +2,6 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Garage;
 using Lanesplit.Game.Tests.Core;
 using Lanesplit.Game.UI;
-using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Garage;
 
@@ -11,27 +10,12 @@ public sealed class EnvironmentLockTests : BootedGameTest
 {
     static UpgradeManager manager => UpgradeManager.Instance!;
 
-    /// <summary>
-    /// The environment screen's buttons as the load sees them; where the screens carry none, four are made
-    /// here and loaded the way the start loads them.
-    /// </summary>
+    /// <summary>The environment screen's buttons, which the load found under the root, in id order.</summary>
     static List<EnvironmentSelection> Buttons()
     {
-        if (manager.environmentSelection.Count == 0)
-        {
-            var screen = new SceneNode("Environments");
-            for (int id = 0; id < 4; id++)
-            {
-                var button = screen.AddChild("Environment " + id).AddComponent<EnvironmentSelection>();
-                button.environmentId = id;
-                button.environmentLock = button.node.AddChild("Lock");
-                manager.environmentSelection.Add(button);
-            }
-            manager.GetInitialDetailsOfAnEnvironments();
-        }
+        Assert.Equal([0, 1, 2, 3], manager.environmentSelection.Select(b => b.environmentId));
         return manager.environmentSelection;
     }
-
 
     [Fact]
     public void A_fresh_install_opens_the_first_two_and_stores_every_lock()
