@@ -84,10 +84,14 @@ public static class EngineSounds
     };
 
     public static float[] Bike(int sampleRate) => CombustionEngine.Render(BIKE, sampleRate);
-    /// <summary>A bus passing: three seconds, nearest after 1.8.</summary>
-    public static float[] Bus(int sampleRate) => PassBy.Render(CombustionEngine.Render(BUS, sampleRate), sampleRate, 3f, 1.8f, 0.08f);
+    /// <summary>
+    /// A bus passing, nearest after 0.35 s: its sound starts 15 units off, which the bike covers in about
+    /// that time at cruising speed; the long tail is for a slow pass.
+    /// </summary>
+    public static float[] Bus(int sampleRate) =>
+        PassBy.Render(CombustionEngine.Render(BUS, sampleRate), sampleRate, 2.5f, 0.35f, 0.08f);
 
-    /// <summary>The truck passing, slower and longer than a bus.</summary>
+    /// <summary>The truck passing: heard from 20 units off, so nearest a little later than a bus.</summary>
     public static float[] Truck(int sampleRate) =>
-        PassBy.Render(CombustionEngine.Render(TRUCK, sampleRate), sampleRate, 3.5f, 2f, 0.07f);
+        PassBy.Render(CombustionEngine.Render(TRUCK, sampleRate), sampleRate, 3f, 0.45f, 0.07f);
 }

@@ -13,10 +13,12 @@ static class Sirens
     const float WAIL_CYCLE = 2.2f;
     const float HI_LO_STEP = 0.55f;
 
-    /// <summary>A police car passing, wailing twice over 4.4 s, nearest after 2.6. The pass's pitch drop is
-    /// read between samples too, so it is made at the high rate as well.</summary>
+    /// <summary>
+    /// A police car passing, wailing twice over 4.4 s, nearest after 1.2 s (it is heard from 60 units off).
+    /// The pass's pitch drop is read between samples too, so it is made at the high rate as well.
+    /// </summary>
     public static float[] PoliceWail(int sampleRate) => OneShot.Finish(Oversampling.Render(sampleRate, false,
-        rate => PassBy.Render(WailLoop(rate), rate, 2f * WAIL_CYCLE, 2.6f, 0.06f)), sampleRate);
+        rate => PassBy.Render(WailLoop(rate), rate, 2f * WAIL_CYCLE, 1.2f, 0.06f)), sampleRate);
 
     public static float[] AmbulanceHiLo(int sampleRate) => Oversampling.Render(sampleRate, true, HiLoLoop);
 
