@@ -8,6 +8,7 @@ using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Storage;
 using Lanesplit.Platform.Web;
+using Lanesplit.Game.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop;
@@ -103,6 +104,7 @@ static class Program
             dataFolder = dataFolder, folderLock = folderLock, seed = options.seed, audio = audio,
             addressOpener = ProcessAddressOpener.ForThisMachine(),
         });
+        for (int i = 0; i < options.missiles; i++) UIManager.Instance?.OnMissileGet();
         RideArguments.StartRequested(Environment.GetCommandLineArgs());
         return game;
     }

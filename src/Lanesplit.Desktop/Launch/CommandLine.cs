@@ -7,9 +7,10 @@ namespace Lanesplit.Desktop.Launch;
 /// Reads the program's arguments:
 /// <c>--data &lt;folder&gt;</c>, <c>--seed &lt;n&gt;</c>, <c>--screenshot-after &lt;seconds&gt; &lt;file.png&gt;</c>,
 /// <c>--click-after &lt;seconds&gt; &lt;button name&gt;</c>, <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>,
-/// <c>--uncapped</c>, <c>--help</c>. Screenshots and clicks may be given several times; they run in time
-/// order. A bad value or an unknown option is logged and skipped, except an empty data folder, which is
-/// refused (it would silently mean the player's own folder).
+/// <c>--press-after &lt;seconds&gt; &lt;key&gt;</c>, <c>--rival-after &lt;seconds&gt; left|right|ahead</c>,
+/// <c>--missiles &lt;n&gt;</c>, <c>--uncapped</c>, <c>--help</c>. Screenshots, clicks, presses and rivals may
+/// be given several times; they run in time order. A bad value or an unknown option is logged and
+/// skipped, except an empty data folder, which is refused (it would silently mean the player's own folder).
 /// </summary>
 static class CommandLine
 {
@@ -22,6 +23,11 @@ static class CommandLine
         ["--screenshot-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && TryPng(v[1], out string? path)
                                                        && Add(o.screenshots, after, path!)),
         ["--click-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && v[1].Length > 0 && Add(o.clicks, after, v[1])),
+        ["--press-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && Enum.TryParse<Platform.Input.Key>(v[1], out _)
+                                                  && Add(o.presses, after, v[1])),
+        ["--rival-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && v[1] is ScriptedRival.LEFT or ScriptedRival.RIGHT or ScriptedRival.AHEAD
+                                                  && Add(o.rivals, after, v[1])),
+        ["--missiles"] = (1, static (o, v) => TryInt(v[0], out int n) && n >= 0 && Set(ref o.missiles, n)),
         ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
@@ -41,6 +47,9 @@ static class CommandLine
           --seed <n>                             seed the random source
           --screenshot-after <seconds> <file>    save a PNG after that many seconds (may repeat)
           --click-after <seconds> <button>       click a shown button by its name (may repeat)
+          --press-after <seconds> <key>          tap a game key then, e.g. Space or X (may repeat)
+          --rival-after <seconds> <side>         put a rival bike left, right or ahead of the rider (may repeat)
+          --missiles <n>                         add n missiles to the stock at start
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game
           --uncapped                             no vsync and no frame cap (measuring)
@@ -71,6 +80,8 @@ static class CommandLine
         }
         options.screenshots.Sort(static (a, b) => a.after.CompareTo(b.after));
         options.clicks.Sort(static (a, b) => a.after.CompareTo(b.after));
+        options.presses.Sort(static (a, b) => a.after.CompareTo(b.after));
+        options.rivals.Sort(static (a, b) => a.after.CompareTo(b.after));
         WarnAboutOrder(options);
         return options;
     }

@@ -13,6 +13,12 @@ sealed class LaunchOptions
     public readonly List<TimedStep> screenshots = new();
     /// <summary>Buttons to click by node name, through the UI's own hit path.</summary>
     public readonly List<TimedStep> clicks = new();
+    /// <summary>Game keys to tap (down for one frame), by name.</summary>
+    public readonly List<TimedStep> presses = new();
+    /// <summary>Rival bikes to place beside the rider, by side ("left" or "right").</summary>
+    public readonly List<TimedStep> rivals = new();
+    /// <summary>Missiles added to the stock at start.</summary>
+    public int missiles;
     /// <summary>Seconds after the first frame at which the program closes itself.</summary>
     public double? quitAfter;
     /// <summary>Draw the built-in render test scene instead of the game (measuring, desktop tests).</summary>

@@ -44,6 +44,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         input.Poll(engine.input, keys, dt, focused);
         if (keys.Pressed(KeyboardKey.F3)) overlay.Toggle();
         ClickScripted();
+        PressScripted();
         engine.Step(dt);
         sound?.Update();
 
@@ -62,6 +63,15 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     {
         var name = automation.ClickDue(perf.elapsed);
         if (name != null) ScriptedClick.Click(engine, name);
+    }
+
+    // A tap holds the key for this frame; the next frame's poll releases it.
+    void PressScripted()
+    {
+        var key = automation.PressDue(perf.elapsed);
+        if (key != null) engine.input.SetKey(Enum.Parse<Platform.Input.Key>(key), true);
+        var side = automation.RivalDue(perf.elapsed);
+        if (side != null) ScriptedRival.Place(engine, side);
     }
 
     void TakeScreenshots()

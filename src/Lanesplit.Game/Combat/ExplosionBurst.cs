@@ -14,7 +14,7 @@ public sealed class ExplosionBurst : Behaviour
     public ParticleEmitter? flames;
     public int flameCount = 40;
     public SceneNode? fireball;
-    public float fireballSize = 3.2f;
+    public float fireballSize = 4.5f;
     public float fireballSeconds = 0.8f;
     public Light? flash;
     public float flashIntensity = 3f;

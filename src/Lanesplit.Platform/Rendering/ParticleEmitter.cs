@@ -8,10 +8,15 @@ namespace Lanesplit.Platform.Rendering;
 /// Puffs of smoke, dust or sparks: while playing it emits <see cref="emissionRate"/> particles a second at
 /// its node; each flies in world space and grows and fades from the start to the end size and colour over
 /// its lifetime. Simulated here on game time (a pause freezes it), drawn by the host as camera-facing
-/// quads. Stopping ends the emission and lets the live particles fade out; deactivation clears them.
+/// quads. A frame's particles are born spread along the way the node moved since the last frame, so a
+/// fast emitter (a missile's exhaust) leaves a trail rather than clumps. Stopping ends the emission and
+/// lets the live particles fade out; deactivation clears them.
 /// </summary>
 public sealed class ParticleEmitter : Behaviour, ILiveListMember
 {
+    /// <summary>Farther than anything in the game moves in one frame.</summary>
+    const float MAX_TRAIL_STEP = 40f;
+
     public bool playOnAwake;
     public float emissionRate = 20f;
     public float lifetime = 1f;
@@ -35,6 +40,8 @@ public sealed class ParticleEmitter : Behaviour, ILiveListMember
     [NotCloned] bool emitting;
     [NotCloned] uint randomState;
     [NotCloned] int _liveIndex = -1;
+    [NotCloned] Vector3 lastOrigin;
+    [NotCloned] bool hasLastOrigin;
 
     int ILiveListMember.liveIndex { get => _liveIndex; set => _liveIndex = value; }
 
@@ -59,13 +66,18 @@ public sealed class ParticleEmitter : Behaviour, ILiveListMember
     /// <summary>Emits particles at once (a burst), as many as there is room for.</summary>
     public void Emit(int howMany)
     {
-        EnsureCapacity();
         var origin = node.position;
+        EmitAlong(origin, origin, howMany);
+    }
+
+    void EmitAlong(Vector3 from, Vector3 to, int howMany)
+    {
+        EnsureCapacity();
         var launch = node.TransformDirection(velocity);
         for (int i = 0; i < howMany && count < particles.Length; i++)
             particles[count++] = new Particle
             {
-                position = origin + RandomSigned() * spawnRadius,
+                position = Vector3.Lerp(from, to, (i + 1f) / howMany) + RandomSigned() * spawnRadius,
                 velocity = launch + RandomSigned() * velocitySpread,
                 lifetime = Math.Max(lifetime, 0.01f),
             };
@@ -77,11 +89,16 @@ public sealed class ParticleEmitter : Behaviour, ILiveListMember
     {
         if (dt <= 0f) return;
         Age(dt);
+        var origin = node.position;
+        // A jump (a respawn, the world moved back to its origin) is no path to leave a trail along.
+        var from = hasLastOrigin && Vector3.DistanceSquared(lastOrigin, origin) <= MAX_TRAIL_STEP * MAX_TRAIL_STEP ? lastOrigin : origin;
+        lastOrigin = origin;
+        hasLastOrigin = true;
         if (!emitting) return;
         emitCarry += Math.Max(0f, emissionRate) * dt;
         int due = (int)emitCarry;
         emitCarry -= due;
-        if (due > 0) Emit(due);
+        if (due > 0) EmitAlong(from, origin, due);
     }
 
     void Age(float dt)
@@ -134,6 +151,7 @@ public sealed class ParticleEmitter : Behaviour, ILiveListMember
         base.BecameIdle();
         engine.rendering.emitters.Remove(this);
         emitting = false;
+        hasLastOrigin = false;
         Clear();
     }
 }

@@ -47,6 +47,28 @@ public sealed class ParticleEmitterTests
         Assert.InRange(e.particleCount, 23, 26); // half a second's worth stays alive
     }
 
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(500f, false)]
+    public void A_moving_emitter_spreads_a_frames_particles_along_its_way_but_not_across_a_jump(float step, bool trail)
+    {
+        var e = Emitter(rate: 500f);
+        e.velocity = Vector3.Zero;
+        e.velocitySpread = Vector3.Zero;
+        e.Play();
+        Run(FRAME);
+        int before = e.particleCount;
+        e.node.position += new Vector3(0f, 0f, step);
+        Run(FRAME);
+
+        var born = e.Particles[before..].ToArray();
+        Assert.True(born.Length >= 5);
+        float nearest = born.Min(p => p.position.Z), farthest = born.Max(p => p.position.Z);
+        Assert.Equal(e.node.position.Z, farthest, 3);
+        if (trail) Assert.True(farthest - nearest > step * 0.6f, "spread along the way");
+        else Assert.Equal(farthest, nearest, 3);
+    }
+
     [Fact]
     public void Stopping_lets_the_live_particles_fade_out()
     {

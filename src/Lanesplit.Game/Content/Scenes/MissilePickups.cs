@@ -19,8 +19,8 @@ internal static class MissilePickups
     public const string ANCHOR = "MissileAnchor";
     public const string PICKUP = "MissilePickup";
     const int EVERY = 2;
-    const float FLOAT_HEIGHT = 1.1f;
-    static readonly Vector3 triggerSize = new(1.8f, 2.4f, 1.8f);
+    const float FLOAT_HEIGHT = 1.5f;
+    static readonly Vector3 triggerSize = new(2.2f, 3f, 2.2f);
     static readonly Vector4 glowColor = new(0.2f, 0.9f, 1f, 1f);
     /// <summary>Where the first pick-ups lie until they are taken: one lane after another.</summary>
     static readonly float[] startLanes = [RoadLayout.LANE_WIDTH * 0.5f, -RoadLayout.LANE_WIDTH * 1.5f, RoadLayout.LANE_WIDTH * 1.5f, -RoadLayout.LANE_WIDTH * 0.5f];

@@ -78,9 +78,9 @@ static class HudEffectsBuilder
     static UILabel AddCountDown(SceneNode hudNode) =>
         AddPopIn(hudNode, "CountDown", "3", new Vector2(0f, 70f), 200f, Color32.White, new Color32(20, 30, 70, 230));
 
-    /// <summary>"Combat: 100+" and "Missile: 150+", popping in above the road ahead.</summary>
+    /// <summary>"Combat: 100+" and "Missile: 150+", popping in on the left, clear of the pop-ups, the combo and the clock.</summary>
     static UILabel AddCombatMessage(SceneNode hudNode) =>
-        AddPopIn(hudNode, "MissileNCombatLabel", "Combat: 100+", new Vector2(0f, 170f), 64f, UIPalette.Accent, new Color32(70, 20, 0, 230));
+        AddPopIn(hudNode, "MissileNCombatLabel", "Combat: 100+", new Vector2(-450f, 150f), 44f, UIPalette.Accent, new Color32(70, 20, 0, 230));
 
     static UILabel AddPopIn(SceneNode hudNode, string name, string text, Vector2 position, float size, Color32 color, Color32 outline)
     {

@@ -42,11 +42,11 @@ public static class MissileTemplate
         var tail = Child(root, TAIL_SMOKE, new Vector3(0f, 0f, -MissileMeshes.MISSILE_LENGTH * 0.6f));
         var smoke = tail.AddComponent<ParticleEmitter>();
         smoke.playOnAwake = true;
-        smoke.emissionRate = 90f;
-        smoke.maxParticles = 80;
-        smoke.lifetime = 0.8f;
-        smoke.startSize = 0.25f;
-        smoke.endSize = 1.1f;
+        smoke.emissionRate = 140f;
+        smoke.maxParticles = 150;
+        smoke.lifetime = 1f;
+        smoke.startSize = 0.45f;
+        smoke.endSize = 1.6f;
         smoke.startColor = new Vector4(1f, 0.85f, 0.6f, 0.85f);
         smoke.endColor = new Vector4(0.75f, 0.75f, 0.78f, 0f);
         smoke.velocity = new Vector3(0f, 0.4f, 0f);
@@ -72,9 +72,9 @@ public static class MissileTemplate
     {
         var flames = Child(explosion, "Flames", new Vector3(0f, 0.5f, 0f)).AddComponent<ParticleEmitter>();
         flames.maxParticles = 48;
-        flames.lifetime = 0.9f;
-        flames.startSize = 1f;
-        flames.endSize = 3.2f;
+        flames.lifetime = 1f;
+        flames.startSize = 1.4f;
+        flames.endSize = 4f;
         flames.startColor = new Vector4(1f, 0.9f, 0.4f, 1f);
         flames.endColor = new Vector4(0.9f, 0.2f, 0.05f, 0f);
         flames.velocity = new Vector3(0f, 3f, 0f);

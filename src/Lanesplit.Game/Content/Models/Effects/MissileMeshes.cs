@@ -6,7 +6,7 @@ namespace Lanesplit.Game.Content.Models.Effects;
 /// <summary>The missile in flight (nose along +z) and the floating pick-up that gives one, over its halo.</summary>
 public static class MissileMeshes
 {
-    public const float MISSILE_LENGTH = 1.1f;
+    public const float MISSILE_LENGTH = 1.6f;
     static readonly Color32 Body = Color32.Hex(0xeceff1);
     static readonly Color32 Nose = Color32.Hex(0xe53935);
     static readonly Color32 Fin = Color32.Hex(0x37474f);
@@ -19,7 +19,7 @@ public static class MissileMeshes
         AddMissile(new MeshBuilder(), Placement.Identity.Rotated(-90, 0, 0).Scaled(new Vector3(1.5f))).Build());
 
     static readonly Lazy<MeshData> pickupHalo = new(() =>
-        new MeshBuilder().Ring(Placement.At(0, 0.05f, 0), 0.95f, 0.7f, 0.08f, 12, Axis.Y, Halo).Build());
+        new MeshBuilder().Ring(Placement.At(0, 0.05f, 0), 1.3f, 1f, 0.08f, 12, Axis.Y, Halo).Build());
 
     /// <summary>The missile, centred on its middle, nose towards +z.</summary>
     public static MeshData Missile => missile.Value;
@@ -32,7 +32,7 @@ public static class MissileMeshes
 
     static MeshBuilder AddMissile(MeshBuilder b, Placement at)
     {
-        const float L = MISSILE_LENGTH, R = 0.09f;
+        const float L = MISSILE_LENGTH, R = 0.13f;
         var part = new MeshBuilder()
             .Cylinder(Vector3.Zero, R, R, L * 0.7f, 8, Axis.Z, Body)
             .Cylinder(new Vector3(0, 0, L * 0.35f + 0.1f), R, 0f, 0.2f, 8, Axis.Z, Nose)
