@@ -64,18 +64,26 @@ static class Tunnel
             c.Solid.Box(new Vector3(0, HEIGHT + 2.5f, z + outward * 0.75f), new Vector3(2f * HALF_WIDTH + 2f, 5f, 1.5f), Rock, BoxFaces.NoBottom);
     }
 
-    // The road inside lies in the mountain's shade: full daylight at the portals, gloom a few lengths in.
+    // The road and walls inside lie in the mountain's shade: full daylight at the portals, gloom a few lengths in.
     static void Dimness(SceneryCanvas c)
     {
-        float y = SceneryKit.POOL_HEIGHT * 0.5f;
+        float y = SceneryKit.POOL_HEIGHT * 0.5f, wall = HALF_WIDTH - 0.02f;
         float[] along = [START, START + DIMMING_LENGTH, END - DIMMING_LENGTH, END];
         Color32[] shade = [Color32.White, Gloom, Gloom, Color32.White];
         for (int k = 0; k + 1 < along.Length; k++)
         {
-            Vector3 a = new(-HALF_WIDTH, y, along[k]), b = new(HALF_WIDTH, y, along[k]);
-            Vector3 d = new(-HALF_WIDTH, y, along[k + 1]), e = new(HALF_WIDTH, y, along[k + 1]);
-            c.Shade.Triangle(a, d, e, shade[k], shade[k + 1], shade[k + 1]).Triangle(a, e, b, shade[k], shade[k + 1], shade[k]);
+            Band(c, new Vector3(-HALF_WIDTH, y, along[k]), new Vector3(HALF_WIDTH, y, along[k]), along[k + 1], shade[k], shade[k + 1]);
+            // Each wall's band runs so that it faces the road.
+            Band(c, new Vector3(-wall, HEIGHT, along[k]), new Vector3(-wall, 0f, along[k]), along[k + 1], shade[k], shade[k + 1]);
+            Band(c, new Vector3(wall, 0f, along[k]), new Vector3(wall, HEIGHT, along[k]), along[k + 1], shade[k], shade[k + 1]);
         }
+    }
+
+    // A quad from the edge a0-a1 along z to the same edge at z1, its shade blending along the way.
+    static void Band(SceneryCanvas c, Vector3 a0, Vector3 a1, float z1, Color32 from, Color32 to)
+    {
+        Vector3 b0 = a0 with { Z = z1 }, b1 = a1 with { Z = z1 };
+        c.Shade.Triangle(a0, b0, b1, from, to, to).Triangle(a0, b1, a1, from, to, from);
     }
 
     static void Massif(SceneryCanvas c, float mid, float length)
