@@ -49,9 +49,6 @@ public sealed partial class UIManager
 
     public void OnRate() => ExternalLinks.OpenStorePage();
 
-    /// <summary>Plays its click until the achievements have a screen of their own.</summary>
-    public void OnAchivements() => sound?.OtherButtonsSound();
-
     public void OnLeaderBoard() => sound?.OtherButtonsSound();
 
     public void OnInfo()

@@ -10,7 +10,7 @@ namespace Lanesplit.Game.Content.Screens;
 /// Puts the screen flow and the whole UI under the persistent root: the manager and one canvas with,
 /// from the bottom up, the in-ride display, the menus (home, garage, mode, environment, info and the
 /// money, over one backdrop), pause, game over, options, the pop-up, the message box, the loading
-/// screen and the fade, wired to each other.
+/// screen, the fade and the achievement banner, wired to each other.
 /// </summary>
 public static class UserInterfaceBuilder
 {
@@ -33,6 +33,7 @@ public static class UserInterfaceBuilder
         manager.panelMessage = MessageBoxBuilder.Build(canvas);
         manager.panelLoading = LoadingScreenBuilder.Build(canvas, manager);
         manager.panelFadeInOut = FadeScreenBuilder.Build(canvas);
+        AchievementBannerBuilder.Build(canvas);
         var sound = mainParent.GetComponentInChildren<SoundManager>(includeInactive: true);
         if (sound != null) sound.optionViewObject = manager.optionViewObject;
     }
@@ -47,6 +48,7 @@ public static class UserInterfaceBuilder
         manager.panelModeSelection = ModeSelectionScreenBuilder.Build(main, manager);
         manager.panelEnvironment = EnvironmentScreenBuilder.Build(main, manager);
         manager.panelInfo = InfoPanelBuilder.Build(main);
+        manager.panelAchievements = AchievementsScreenBuilder.Build(main);
         manager.totalMoney = AddMoney(main);
     }
 
