@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Lanesplit.Desktop.Tests.Support;
+using Lanesplit.Platform.Storage;
+
+namespace Lanesplit.Desktop.Tests.Launch;
+
+/// <summary>The real program at start: without a display, with a hanging font lookup, with arguments it
+/// refuses, and started a second time on a data folder a running game holds.</summary>
+public sealed class StartUpTests
+{
+    static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_with_1()
+    {
+        using var temp = new TempFolder();
+        var run = ProgramRun.RunWith(NoDisplay, "--data", temp.Path, "--quit-after", "1");
+
+        Assert.Equal(1, run.exitCode);
+        Assert.Contains("no X display found (set DISPLAY; on Wayland run under XWayland)", run.output);
+        Assert.Empty(Directory.GetFiles(temp.Path));
+    }
+
+    [Fact]
+    public void Help_needs_no_display_and_lists_the_options()
+    {
+        var run = ProgramRun.RunWith(NoDisplay, "--help");
+
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("Usage: Lanesplit [options]", run.output);
+        Assert.Contains("--data <folder>", run.output);
+        Assert.Contains("--quit-after <seconds>", run.output);
+    }
+
+    [Fact]
+    public void An_empty_data_folder_is_refused_and_the_players_own_folder_is_not_touched()
+    {
+        using var home = new TempFolder();
+        var run = ProgramRun.RunWith(new Dictionary<string, string?> { ["HOME"] = home.Path, ["XDG_DATA_HOME"] = null }, "--data", "");
+
+        Assert.Equal(2, run.exitCode);
+        Assert.Contains("--data needs a folder", run.output);
+        Assert.Empty(Directory.GetFileSystemEntries(home.Path));
+    }
+
+    [DisplayFact]
+    public void A_hanging_font_lookup_does_not_hold_the_first_frame()
+    {
+        using var temp = new TempFolder();
+        string stubs = Directory.CreateDirectory(temp.File("bin")).FullName;
+        string stub = Path.Combine(stubs, "fc-match");
+        File.WriteAllText(stub, "#!/bin/sh\nsleep 30\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stub, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        string path = stubs + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
+
+        var run = ProgramRun.RunWith(new Dictionary<string, string?> { ["PATH"] = path }, "--data", temp.File("data"), "--quit-after", "1");
+
+        Assert.True(run.exitCode == 0, run.output);
+        var shown = Regex.Match(run.output, @"first frame shown (\d+) ms after process start");
+        Assert.True(shown.Success, run.output);
+        Assert.InRange(int.Parse(shown.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 0, 3000);
+        Assert.Contains("fontconfig did not answer", run.output);
+    }
+
+    [DisplayFact]
+    public void A_second_start_on_a_held_data_folder_is_refused_and_the_first_ones_progress_is_intact()
+    {
+        using var temp = new TempFolder();
+        using (var store = SettingsStore.Open(temp.Path)) store.SetFloat("PlayerMoney", 54321f);
+        using var first = ProgramRun.Start(new Dictionary<string, string?>(), "--data", temp.Path, "--quit-after", "10");
+        var firstOutput = first.StandardOutput.ReadToEndAsync();
+        var firstErrors = first.StandardError.ReadToEndAsync();
+        string log = temp.File("lanesplit.log");
+        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("first frame shown"), TimeSpan.FromSeconds(60));
+        byte[] storeBefore = File.ReadAllBytes(temp.File("settings.db"));
+
+        string shot = Path.Combine(Path.GetTempPath(), "lanesplit-second-" + Guid.NewGuid().ToString("N") + ".png");
+        var second = ProgramRun.Run("--data", temp.Path, "--screenshot-after", "0.5", shot, "--quit-after", "1");
+
+        Assert.Equal(1, second.exitCode);
+        Assert.Contains("Lanesplit is already running with this data folder.", second.output);
+        Assert.True(ScreenshotCheck.DistinctColours(PngImage.Load(shot)) >= 2, "the notice window is blank");
+        File.Delete(shot);
+        Assert.Equal(storeBefore, File.ReadAllBytes(temp.File("settings.db")));
+        Assert.DoesNotContain("already running", ReadShared(log));
+
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.True(first.ExitCode == 0, firstOutput.Result + firstErrors.Result);
+        using var after = SettingsStore.Open(temp.Path);
+        Assert.Equal(54321f, after.GetFloat("PlayerMoney"));
+    }
+
+    [XdotoolFact]
+    public void Every_quick_key_tap_acts_once()
+    {
+        using var temp = new TempFolder();
+        using var game = ProgramRun.Start(new Dictionary<string, string?>(), "--data", temp.Path, "--quit-after", "6");
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        string log = temp.File("lanesplit.log");
+        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("first frame shown"), TimeSpan.FromSeconds(60));
+
+        Xdotool.Run("mousemove", "640", "360");
+        for (int i = 0; i < 8; i++)
+        {
+            Xdotool.Run("key", "--delay", "0", "F3"); // press and release within microseconds: inside one frame
+            Thread.Sleep(120);
+        }
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        string said = output.Result + errors.Result;
+        Assert.Equal(8, Regex.Matches(said, "Stats overlay (shown|hidden)").Count);
+    }
+
+    static void WaitFor(Func<bool> condition, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < limit, "timed out waiting for the first game");
+            Thread.Sleep(100);
+        }
+    }
+
+    static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
