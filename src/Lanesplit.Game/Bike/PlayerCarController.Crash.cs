@@ -36,6 +36,7 @@ public sealed partial class PlayerCarController : ICollisionEnter
     void HoldCameraAndEndTheRide()
     {
         if (SmoothFollow1.instance != null) SmoothFollow1.instance.canFollowTheCar = false;
+        RideLog.Ending(RideLog.CRASH);
         game.isGameOver = true;
     }
 

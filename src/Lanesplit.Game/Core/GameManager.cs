@@ -155,6 +155,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (_isRideEarningsPaid) return;
         _isRideEarningsPaid = true;
         if (currentMode != RideModes.DAILY_BONUS) PointsCalculationOnGameOver();
+        RideLog.Ended(this);
     }
 
     public void OnGameStart() => ResetOldData();

@@ -59,6 +59,7 @@ public sealed partial class InGamePlayView
         if (countDown != null) countDown.text = GO;
         game.isGameStart = true;
         game.isGamePause = false;
+        RideLog.Started(game);
         var s = sound;
         s?.PlayCountDownFinal();
         s?.PlayInGamePlayMusic(true);
@@ -93,6 +94,7 @@ public sealed partial class InGamePlayView
         }
         isClockRunning = false;
         isTimeUp = true;
+        RideLog.Ending(RideLog.TIME_UP);
         game.isGameOver = true;
         yield return clockEndDelay;
         UIManager.Instance?.Gameover();

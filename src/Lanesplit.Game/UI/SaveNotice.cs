@@ -7,15 +7,15 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.UI;
 
 /// <summary>
-/// A small notice at the top of the screen while progress cannot be saved, saying why. It is a canvas of
+/// A small notice at the foot of the screen while progress cannot be saved, saying why. It is a canvas of
 /// its own with no hit area, so it never takes a touch from the screens below; it is switched on anew
 /// each time it shows, which puts it on top of the other canvases.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
     public const string CANVAS_NAME = "SaveNotice";
-    const string LEAD = "Progress is not being saved: ";
-    const string TAIL = ". Trying again…";
+    const string LEAD = "Progress not saved: ";
+    const string TAIL = ". Retrying…";
 
     public SceneNode? canvas;
     public UILabel? label;
@@ -30,9 +30,9 @@ public sealed class SaveNotice : Behaviour
         var notice = node.AddComponent<SaveNotice>();
         var root = node.AddChild(CANVAS_NAME);
         root.AddComponent<UIRoot>();
-        var top = root.AddAnchored("Top", UIAnchorSide.Top, new Vector2(0f, -34f));
-        top.AddSprite("Box", Vector2.Zero, new Vector2(760f, 44f), new Color32(120, 24, 24, 230), cornerRadius: 12f);
-        notice.label = top.AddLabel("Text", "", Vector2.Zero, 20f, Color32.White, bold: true);
+        var bottom = root.AddAnchored("Bottom", UIAnchorSide.Bottom, new Vector2(0f, 26f));
+        bottom.AddSprite("Box", Vector2.Zero, new Vector2(660f, 36f), new Color32(120, 24, 24, 230), cornerRadius: 10f);
+        notice.label = bottom.AddLabel("Text", "", Vector2.Zero, 16f, Color32.White, bold: true);
         notice.canvas = root;
         root.SetActive(false);
         return notice;

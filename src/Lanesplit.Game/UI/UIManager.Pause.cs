@@ -59,6 +59,7 @@ public sealed partial class UIManager
 
     public void OnMainMenu()
     {
+        RideLog.Left(game, RideLog.TO_MENU);
         Time.timeScale = 1f;
         if (inGamePlayViewObject != null) inGamePlayViewObject.currentTime = Constants.SECONDS_FOR_TIMER;
         StartRoutine(LoadLevel(MENU_SCENE, false));

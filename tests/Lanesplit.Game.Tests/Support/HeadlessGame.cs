@@ -21,10 +21,11 @@ public sealed class HeadlessGame : IDisposable
     public SettingsStore store => GameServices.store;
     public GameManager gameManager => GameManager.Instance ?? throw new InvalidOperationException("GameManager is gone");
 
-    public HeadlessGame(int seed = 1)
+    /// <param name="dataFolder">A folder prepared by the test; null for a fresh one.</param>
+    public HeadlessGame(int seed = 1, string? dataFolder = null)
     {
         this.seed = seed;
-        dataFolder = Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
+        this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
         engine = Boot();
     }
 

@@ -1,0 +1,45 @@
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Core;
+using Lanesplit.Platform.Diagnostics;
+
+namespace Lanesplit.Game.Tests.Rides;
+
+/// <summary>Each ride leaves one line at its start and one at its end, saying how it ended.</summary>
+public sealed class RideLogTests
+{
+    static string[] RideLines() => Log.Entries.Where(e => e.message.StartsWith("Ride: ", StringComparison.Ordinal)).Select(e => e.message).ToArray();
+
+    [Fact]
+    public void A_crash_gives_a_start_line_and_an_end_line_with_the_figures()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        s.game.StepSeconds(3f);
+        s.CrashIntoTraffic();
+        s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen");
+
+        var lines = RideLines();
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("Ride: start; mode Endless One Way, environment ", lines[0]);
+        Assert.Contains(", bike 0", lines[0]);
+        Assert.StartsWith("Ride: end by a crash; mode Endless One Way", lines[1]);
+        Assert.Contains($"earnings {s.gm.totalPriceEarningPerRide}", lines[1]);
+        Assert.Matches(@"score \d+, distance \d+\.\d\d km", lines[1]);
+    }
+
+    [Fact]
+    public void Leaving_for_the_menu_ends_the_ride_with_nothing_earned()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.DESERT, RideModes.TIME_TRIAL);
+        s.game.StepSeconds(1f);
+        s.ui.OnPause();
+        s.ui.OnMainMenu();
+        s.game.StepSeconds(1f);
+
+        var lines = RideLines();
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("Ride: end by leaving for the menu; mode Time Trial", lines[1]);
+        Assert.EndsWith("earnings 0.", lines[1]);
+    }
+}
