@@ -22,14 +22,17 @@ public static class TrafficLayers
     /// <summary>The collider that follows the rider and makes segments recycle.</summary>
     public const int TRACK_GENERATION = 13;
     /// <summary>The rider's attack colliders and flying missiles: they only meet vehicle bodies.</summary>
-    public const int WEAPON = 14;
+    public const int WEAPON = 16;
     /// <summary>Missile pick-ups on the road: only the bike (on the default layer) collects them.</summary>
-    public const int PICKUP = 15;
+    public const int PICKUP = 17;
+
+    /// <summary>The layers set here; 14 and 15 belong to the scene lamps.</summary>
+    static readonly int[] OWN = [TRAFFIC, SIDE_SENSOR, CLOSE_PASS, GROUND, TRACK_SEGMENT, TRACK_GENERATION, WEAPON, PICKUP];
 
     /// <summary>Sets which of these layers pair, with each other and with every other layer.</summary>
     public static void Configure(PhysicsWorld world)
     {
-        for (int layer = TRAFFIC; layer <= PICKUP; layer++)
+        foreach (int layer in OWN)
             for (int other = 0; other < LayerMask.LAYER_COUNT; other++)
                 world.SetLayerCollision(layer, other, Allows(layer, other) && Allows(other, layer));
     }

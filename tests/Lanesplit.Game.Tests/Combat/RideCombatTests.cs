@@ -1,0 +1,50 @@
+using System.Numerics;
+using Lanesplit.Game.Combat;
+using Lanesplit.Game.Tests.Rides;
+using Lanesplit.Game.Traffic;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.Combat;
+
+/// <summary>The fights in a real ride scene, with every layer the scene sets up.</summary>
+public sealed class RideCombatTests : IDisposable
+{
+    readonly RideSession session = new();
+
+    public RideCombatTests()
+    {
+        session.Ride(4, 1);
+        session.game.StepSeconds(1f);
+    }
+
+    OtherCarMovement Rival(Vector3 offset)
+    {
+        var at = session.car.node.position + offset;
+        var node = session.game.engine.pools.Spawn(OtherCarNames.POOL, "OtherCar1", at with { Y = 0f }, Quaternion.Identity)!;
+        var car = node.GetComponent<OtherCarMovement>()!;
+        car.speed = 10;
+        car.canMoveToSide = false;
+        return car;
+    }
+
+    [Fact]
+    public void A_missile_fired_in_a_ride_hits_the_rival_ahead_and_a_kick_knocks_one_out()
+    {
+        var ahead = Rival(new Vector3(0.38f, 0f, 30f));
+        session.ui.OnMissileGet();
+        session.ui.OnMissileButton();
+        session.game.StepSeconds(0.6f);
+        Assert.Equal(1, session.gm.MissileLaunched);
+        Assert.True(ahead.ShouldStopMoving);
+
+        var beside = Rival(new Vector3(1.6f, 0f, 1.5f));
+        beside.speed = (int)(session.car.forwardSpeed * 50f);
+        session.game.Step(2);
+        session.ui.OnPunch();
+        session.game.Step(3);
+        Assert.Equal(1, session.gm.CombatAttack);
+        Assert.True(beside.node.GetComponentInChildren<PlayENemyAnim>()!.flag);
+    }
+
+    public void Dispose() => session.Dispose();
+}
