@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Web;
 
 namespace Lanesplit.Platform.Storage;
 
@@ -12,13 +13,20 @@ namespace Lanesplit.Platform.Storage;
 /// <item>the user's overrides in the data folder, which win key by key and may name only some keys.</item>
 /// </list>
 /// A name the files do not give keeps its built-in default (an empty text where none is known). A
-/// defaults file that is missing, unreadable or lacks names, an override file that is unreadable, a
-/// value that is not a text, and an unknown name are each logged as a warning naming the file and the
-/// key; values are never logged (the sign-up key is a secret).
+/// defaults file that is missing, unreadable, larger than <see cref="MAX_BYTES"/> or lacks names, an
+/// override file that is unreadable or too large, a value that is not a text, an unknown name, a name
+/// given twice (the last one counts) and an address that is not an absolute http, https or mailto
+/// address (a mailbox for the feedback mail) are each logged as a warning naming the file and the key,
+/// and the value is skipped; values are never logged (the sign-up key is a secret).
 /// </summary>
 public sealed class GameConfig
 {
     public const string FILE_NAME = "lanesplit.config.json";
+    /// <summary>A config file larger than this is not read: it cannot be one the game wrote or a person typed.</summary>
+    public const int MAX_BYTES = 64 * 1024;
+
+    /// <summary>What a value must be to be taken.</summary>
+    enum ValueKind { Text, Address, Mailbox }
 
     /// <summary>The maker's social page.</summary>
     public string socialPageUrl = "";
@@ -36,15 +44,15 @@ public sealed class GameConfig
     public string signUpList = DEFAULT_SIGN_UP_LIST;
     public const string DEFAULT_SIGN_UP_LIST = "Quillway";
 
-    static readonly (string name, Action<GameConfig, string> set)[] fields =
+    static readonly (string name, ValueKind kind, Action<GameConfig, string> set)[] fields =
     {
-        ("socialPageUrl", (c, v) => c.socialPageUrl = v),
-        ("socialNetworkUrl", (c, v) => c.socialNetworkUrl = v),
-        ("feedbackEmail", (c, v) => c.feedbackEmail = v),
-        ("storePageUrl", (c, v) => c.storePageUrl = v),
-        ("signUpBaseUrl", (c, v) => c.signUpBaseUrl = v),
-        ("signUpKey", (c, v) => c.signUpKey = v),
-        ("signUpList", (c, v) => c.signUpList = v),
+        ("socialPageUrl", ValueKind.Address, (c, v) => c.socialPageUrl = v),
+        ("socialNetworkUrl", ValueKind.Address, (c, v) => c.socialNetworkUrl = v),
+        ("feedbackEmail", ValueKind.Mailbox, (c, v) => c.feedbackEmail = v),
+        ("storePageUrl", ValueKind.Address, (c, v) => c.storePageUrl = v),
+        ("signUpBaseUrl", ValueKind.Address, (c, v) => c.signUpBaseUrl = v),
+        ("signUpKey", ValueKind.Text, (c, v) => c.signUpKey = v),
+        ("signUpList", ValueKind.Text, (c, v) => c.signUpList = v),
     };
 
     /// <summary>The names a config file can give.</summary>
@@ -77,6 +85,11 @@ public sealed class GameConfig
                 if (isDefaults) Log.Warning($"Config: no defaults file {path}; the built-in defaults are used.");
                 return; // no user overrides: the usual case
             }
+            if (new FileInfo(path).Length > MAX_BYTES)
+            {
+                Log.Warning($"Config: {path} is larger than {MAX_BYTES / 1024} KB and is not read; {(isDefaults ? "the built-in defaults are used" : "no user overrides are applied")}.");
+                return;
+            }
             text = File.ReadAllText(path);
         }
         catch (Exception e)
@@ -106,8 +119,11 @@ public sealed class GameConfig
             }
 
             var given = new HashSet<string>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
+                if (!seen.Add(property.Name))
+                    Log.Warning($"Config: '{property.Name}' is given more than once in {path}; the last one counts.");
                 int index = Array.FindIndex(fields, f => f.name == property.Name);
                 if (index < 0)
                 {
@@ -119,7 +135,14 @@ public sealed class GameConfig
                     Log.Warning($"Config: '{property.Name}' in {path} is not a text ({property.Value.ValueKind}); it is ignored.");
                     continue;
                 }
-                fields[index].set(this, property.Value.GetString()!);
+                string value = property.Value.GetString()!;
+                string? refusal = Refusal(fields[index].kind, value);
+                if (refusal != null)
+                {
+                    Log.Warning($"Config: '{property.Name}' in {path} is refused ({refusal}); it is ignored.");
+                    continue;
+                }
+                fields[index].set(this, value);
                 given.Add(property.Name);
             }
 
@@ -131,5 +154,14 @@ public sealed class GameConfig
                 Log.Warning($"Config: {path} does not give {string.Join(", ", missing)}; the built-in defaults are used for them.");
             }
         }
+    }
+
+    /// <summary>Why a value cannot be taken, or null. An empty text stands for "no address".</summary>
+    static string? Refusal(ValueKind kind, string value)
+    {
+        if (kind == ValueKind.Text || value.Length == 0) return null;
+        if (kind == ValueKind.Mailbox)
+            return OpenableAddress.MailTo(value, "", "").Length > 0 ? null : "not a plain mail address";
+        return OpenableAddress.Check(value, out string why) != null ? null : why;
     }
 }

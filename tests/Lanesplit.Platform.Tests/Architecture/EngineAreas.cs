@@ -12,7 +12,7 @@ public static class EngineAreas
     static readonly (string area, string[] namespaces, string[] mayUse)[] table =
     {
         ("Diagnostics", ["Diagnostics"], []),
-        ("Storage", ["Storage"], ["Diagnostics"]),
+        ("Storage", ["Storage"], ["Diagnostics", "Web"]),
         ("Web", ["Web"], ["Diagnostics"]),
         ("Input", ["Input"], []),
         ("Synthesis", ["Audio.Synth"], ["Diagnostics"]),

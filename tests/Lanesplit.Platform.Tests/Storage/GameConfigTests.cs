@@ -81,10 +81,10 @@ public sealed class GameConfigTests : IDisposable
             [null, null, null, null, null, null, null] },
         { """
           // comments and trailing commas are allowed
-          { "feedbackEmail": "me@example.com", "socialPageUrl": "a", "socialNetworkUrl": "b", "storePageUrl": "c",
-            "signUpBaseUrl": "d", "signUpKey": "e", "signUpList": "f", }
+          { "feedbackEmail": "me@example.com", "socialPageUrl": "https://a.example", "socialNetworkUrl": "http://b.example/x", "storePageUrl": "mailto:c@example.com",
+            "signUpBaseUrl": "https://d.example/api/", "signUpKey": "e", "signUpList": "f", }
           """,
-            ["a", "b", "me@example.com", "c", "d", "e", "f"] },
+            ["https://a.example", "http://b.example/x", "me@example.com", "mailto:c@example.com", "https://d.example/api/", "e", "f"] },
     };
 
     [Theory]
@@ -173,7 +173,8 @@ public sealed class GameConfigTests : IDisposable
 
         Assert.Equal(SECRET, config.signUpKey);   // the number is ignored
         Assert.Equal("riders", config.signUpList); // so is the null
-        Assert.Equal("x", config.storePageUrl);
+        Assert.Equal("https://example.com/store/lanesplit", config.storePageUrl); // "x" is no address
+        Assert.True(log.Contains(LogLevel.Warning, "'storePageUrl' in " + UserFile + " is refused"));
         Assert.True(log.Contains(LogLevel.Warning, "'signUpKey' in " + UserFile));
         Assert.True(log.Contains(LogLevel.Warning, "'signUpList' in " + UserFile));
         Assert.True(log.Contains(LogLevel.Warning, "'signupkey' in " + UserFile)); // names are case-sensitive
@@ -187,5 +188,48 @@ public sealed class GameConfigTests : IDisposable
             GameConfig.Names);
         foreach (string name in GameConfig.Names)
             Assert.NotNull(typeof(GameConfig).GetField(name));
+    }
+
+    [Theory]
+    [InlineData("storePageUrl", "file:///etc/passwd")]
+    [InlineData("storePageUrl", "javascript:alert(1)")]
+    [InlineData("socialPageUrl", "www.example.com/maker")]
+    [InlineData("socialNetworkUrl", "/relative/path")]
+    [InlineData("signUpBaseUrl", "ftp://signup.example.com/api/")]
+    [InlineData("feedbackEmail", "me@example.com?cc=other@example.com")]
+    [InlineData("feedbackEmail", "not an address")]
+    public void An_address_that_is_not_absolute_http_https_or_mailto_is_refused_and_the_default_stands(string name, string value)
+    {
+        File.WriteAllText(DefaultsFile, FULL_DEFAULTS);
+        File.WriteAllText(UserFile, $$"""{ "{{name}}": "{{value}}" }""");
+
+        var config = GameConfig.Load(program, data);
+
+        Assert.Equal(FULL_DEFAULT_VALUES, Values(config));
+        Assert.True(log.Contains(LogLevel.Warning, $"'{name}' in {UserFile} is refused"));
+    }
+
+    [Fact]
+    public void A_name_given_twice_is_warned_about_and_the_last_one_counts()
+    {
+        File.WriteAllText(DefaultsFile, FULL_DEFAULTS);
+        File.WriteAllText(UserFile, """{ "signUpList": "first", "signUpList": "second" }""");
+
+        var config = GameConfig.Load(program, data);
+
+        Assert.Equal("second", config.signUpList);
+        Assert.True(log.Contains(LogLevel.Warning, "'signUpList' is given more than once in " + UserFile));
+    }
+
+    [Fact]
+    public void A_file_over_the_size_cap_is_not_read()
+    {
+        File.WriteAllText(DefaultsFile, FULL_DEFAULTS);
+        File.WriteAllText(UserFile, """{ "signUpList": "big" """ + new string(' ', GameConfig.MAX_BYTES) + "}");
+
+        var config = GameConfig.Load(program, data);
+
+        Assert.Equal("riders", config.signUpList);
+        Assert.True(log.Contains(LogLevel.Warning, UserFile + " is larger than 64 KB"));
     }
 }
