@@ -82,7 +82,7 @@ static class Program
     {
         FontLookup.Begin();
         RaylibLog.Route();
-        using var window = GameWindow.Open(options.capFrameRate);
+        using var window = GameWindow.Open(options.capFrameRate, options.windowSize);
         using var sound = RaylibAudioBackend.TryOpen();
         IAudioBackend audio = (IAudioBackend?)sound ?? new HeadlessAudioBackend();
         var engine = Boot(options, dataFolder, folderLock, audio);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Game.Controls;
 using Lanesplit.Platform.Input;
 using Raylib_cs;
 
@@ -49,12 +50,19 @@ sealed class DesktopInput
 
     float Tilt(float dt)
     {
-        bool left = held[(int)Key.Left] || held[(int)Key.A];
-        bool right = held[(int)Key.Right] || held[(int)Key.D];
+        bool left = Held(KeyMap.SteerLeft);
+        bool right = Held(KeyMap.SteerRight);
         float keys = keyboardTilt.Step(left, right, dt);
         if (!Raylib.IsGamepadAvailable(PAD)) return keys;
         float stick = Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX);
         return Math.Abs(stick) > STICK_DEAD_ZONE ? stick * KeyboardTilt.TILT : keys;
+    }
+
+    bool Held(Key[] keys)
+    {
+        foreach (var k in keys)
+            if (held[(int)k]) return true;
+        return false;
     }
 
     void Release(InputState input)

@@ -28,6 +28,15 @@ static class KeyBindings
         (GamepadButton.LeftFaceRight, Key.Right),
     ];
 
+    /// <summary>One of the game keys went down on the keyboard since the last frame (the program's own keys of the key map).</summary>
+    public static bool Pressed(KeyPresses presses, Key[] keys)
+    {
+        foreach (var key in keys)
+            foreach (var (device, game) in Keyboard)
+                if (game == key && presses.Pressed(device)) return true;
+        return false;
+    }
+
     static (KeyboardKey, Key)[] BuildKeyboard()
     {
         var list = new List<(KeyboardKey, Key)>();

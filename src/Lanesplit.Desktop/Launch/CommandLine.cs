@@ -8,7 +8,7 @@ namespace Lanesplit.Desktop.Launch;
 /// <c>--data &lt;folder&gt;</c>, <c>--seed &lt;n&gt;</c>, <c>--screenshot-after &lt;seconds&gt; &lt;file.png&gt;</c>,
 /// <c>--click-after &lt;seconds&gt; &lt;button name&gt;</c>, <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>,
 /// <c>--press-after &lt;seconds&gt; &lt;key&gt;</c>, <c>--rival-after &lt;seconds&gt; left|right|ahead</c>,
-/// <c>--missiles &lt;n&gt;</c>, <c>--uncapped</c>, <c>--help</c>. Screenshots, clicks, presses and rivals may
+/// <c>--missiles &lt;n&gt;</c>, <c>--uncapped</c>, <c>--size &lt;width&gt;x&lt;height&gt;</c>, <c>--help</c>. Screenshots, clicks, presses and rivals may
 /// be given several times; they run in time order. A bad value or an unknown option is logged and
 /// skipped, except an empty data folder, which is refused (it would silently mean the player's own folder).
 /// </summary>
@@ -33,6 +33,7 @@ static class CommandLine
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
         ["--help"] = (0, static (o, _) => { o.showHelp = true; return true; }),
         ["-h"] = (0, static (o, _) => { o.showHelp = true; return true; }),
+        ["--size"] = (1, static (o, v) => TrySize(v[0], out var size) && Set(ref o.windowSize, size)),
     };
 
     public const string HELP = """
@@ -53,6 +54,7 @@ static class CommandLine
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game
           --uncapped                             no vsync and no frame cap (measuring)
+          --size <width>x<height>                open the window at that size, e.g. 960x720
           --help, -h                             print this and exit
 
         """;
@@ -108,6 +110,17 @@ static class CommandLine
 
     static bool TrySeconds(string text, out double seconds) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0;
+
+    /// <summary>"1440x1080": a window of at least the smallest size the window allows.</summary>
+    static bool TrySize(string text, out (int width, int height) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2 || !TryInt(parts[0], out int w) || !TryInt(parts[1], out int h)) return false;
+        if (w < Window.GameWindow.MIN_WIDTH || h < Window.GameWindow.MIN_HEIGHT || w > 8192 || h > 8192) return false;
+        size = (w, h);
+        return true;
+    }
 
     static bool TryPng(string text, out string? path)
     {

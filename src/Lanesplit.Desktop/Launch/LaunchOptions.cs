@@ -28,4 +28,6 @@ sealed class LaunchOptions
     public bool showHelp;
     /// <summary>Why the program must not start with these arguments; null when it may.</summary>
     public string? refusal;
+    /// <summary>The window's size in pixels at start.</summary>
+    public (int width, int height) windowSize = (Window.GameWindow.WIDTH, Window.GameWindow.HEIGHT);
 }

@@ -16,7 +16,7 @@ static class AlreadyRunningScreen
 
     public static void Show(string dataFolder, LaunchOptions options)
     {
-        using var window = GameWindow.Open(capFrameRate: true);
+        using var window = GameWindow.Open(capFrameRate: true, options.windowSize);
         string[] lines =
         [
             TITLE,

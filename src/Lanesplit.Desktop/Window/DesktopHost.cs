@@ -6,6 +6,7 @@ using Lanesplit.Desktop.Rendering;
 using Lanesplit.Desktop.UI;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
+using Lanesplit.Game.Controls;
 using Lanesplit.Platform;
 using Raylib_cs;
 
@@ -42,7 +43,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         window.HandleFullscreenKeys(keys);
         bool focused = focus.Update(engine, window.focused);
         input.Poll(engine.input, keys, dt, focused);
-        if (keys.Pressed(KeyboardKey.F3)) overlay.Toggle();
+        if (KeyBindings.Pressed(keys, KeyMap.Stats)) overlay.Toggle();
         ClickScripted();
         PressScripted();
         engine.Step(dt);
@@ -76,7 +77,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
 
     void TakeScreenshots()
     {
-        if (keys.Pressed(KeyboardKey.F12)) keyScreenshots.Take();
+        if (KeyBindings.Pressed(keys, KeyMap.Screenshot)) keyScreenshots.Take();
         var due = automation.ScreenshotDue(perf.elapsed);
         if (due != null) Screenshot.Save(due);
     }

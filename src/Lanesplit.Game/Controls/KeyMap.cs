@@ -10,7 +10,8 @@ public static class KeyMap
 {
     public sealed record Entry(string action, Key[] keys);
 
-    public static readonly Key[] Steer = [Key.Left, Key.Right, Key.A, Key.D];
+    public static readonly Key[] SteerLeft = [Key.Left, Key.A];
+    public static readonly Key[] SteerRight = [Key.Right, Key.D];
     public static readonly Key[] Accelerate = [Key.Up, Key.W];
     public static readonly Key[] Brake = [Key.Down, Key.S];
     public static readonly Key[] Horn = [Key.H];
@@ -26,7 +27,7 @@ public static class KeyMap
 
     public static readonly IReadOnlyList<Entry> Entries =
     [
-        new("Steer (tilts the bike)", Steer),
+        new("Steer (tilts the bike)", [.. SteerLeft, .. SteerRight]),
         new("Accelerate (Manual acceleration)", Accelerate),
         new("Brake", Brake),
         new("Horn and headlamp; siren in the Daily Bonus", Horn),

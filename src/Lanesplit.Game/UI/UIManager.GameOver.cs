@@ -1,5 +1,7 @@
 using System.Collections;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Routines;
 
@@ -16,6 +18,7 @@ public sealed partial class UIManager
     {
         if (isGameOverShown) return;
         isGameOverShown = true;
+        Log.Info($"Game over: {RideModes.NameOf(game.currentMode)}, score {GeneralNumber.Format(game.currentScore)}, earned {game.totalPriceEarningPerRide}.");
         inGamePlayViewObject?.node.SetActive(false);
         sound?.PlayTyreSkidSound(false);
         panelGameOver?.SetActive(true);

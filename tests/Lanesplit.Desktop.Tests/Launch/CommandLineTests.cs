@@ -12,7 +12,7 @@ public sealed class CommandLineTests
         string shot = Path.Combine(Path.GetTempPath(), "shot.png");
 
         var o = CommandLine.Parse(["--data", "some/folder", "--seed", "42", "--screenshot-after", "2.5", shot,
-            "--click-after", "1", "Button - Ride", "--quit-after", "4", "--render-test", "--uncapped"]);
+            "--click-after", "1", "Button - Ride", "--quit-after", "4", "--render-test", "--uncapped", "--size", "1440x1080"]);
 
         Assert.Equal("some/folder", o.dataFolder);
         Assert.Equal(42, o.seed);
@@ -21,6 +21,7 @@ public sealed class CommandLineTests
         Assert.Equal(4.0, o.quitAfter);
         Assert.True(o.renderTest);
         Assert.False(o.capFrameRate);
+        Assert.Equal((1440, 1080), o.windowSize);
     }
 
     [Fact]
@@ -45,6 +46,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--click-after", "later", "Button" }, "--click-after later Button ignored")]
     [InlineData(new[] { "--seed" }, "--seed needs 1 value(s)")]
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    [InlineData(new[] { "--size", "10x10" }, "--size 10x10 ignored")]
+    [InlineData(new[] { "--size", "wide" }, "--size wide ignored")]
     public void A_bad_argument_is_logged_and_the_defaults_stay(string[] args, string logged)
     {
         Log.ClearEntries();

@@ -58,6 +58,6 @@ public class MenuKeysTests
             Assert.Contains(entry.action, texts);
             Assert.Contains(InfoPanelBuilder.KeysText(entry), texts);
         }
-        Assert.Contains("Left / Right / A / D", texts);
+        Assert.Contains("Left / A / Right / D", texts);
     }
 }

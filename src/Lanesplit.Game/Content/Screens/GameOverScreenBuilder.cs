@@ -18,15 +18,15 @@ public static class GameOverScreenBuilder
     public const string MAIN_MENU_BUTTON = "Button - GameOverMainMenu";
     public const string GARAGE_BUTTON = "Button - GameOverGarage";
     const int DEPTH = 20;
-    const float ROW_HEIGHT = 40f, FIRST_ROW = 58f;
+    const float ROW_HEIGHT = 40f, FIRST_ROW = 16f;
 
     public static SceneNode Build(SceneNode canvas)
     {
         var panel = canvas.AddPanel(PANEL_NAME, DEPTH).node;
         var view = panel.AddComponent<GameOverView>();
         panel.AddVeil(200);
-        var card = panel.AddMenuCard("Card", new Vector2(0f, 20f), new Vector2(760f, 560f), 36f).node;
-        card.AddTitle("Game Over", 236f, 60f);
+        var card = panel.AddMenuCard("Card", new Vector2(0f, 40f), new Vector2(760f, 500f), 36f).node;
+        card.AddTitle("Game Over", 196f, 60f);
         view.otherModes = AddRideLayout(card, view);
         view.dailyRewardMode = AddDailyBonusLayout(card, view);
         AddButtons(panel, view);
@@ -37,15 +37,15 @@ public static class GameOverScreenBuilder
     static SceneNode AddRideLayout(SceneNode card, GameOverView view)
     {
         var layout = card.AddChild("OtherModes");
-        var totals = layout.AddSprite("Totals", new Vector2(0f, 138f), new Vector2(700f, 96f), new Color32(0, 0, 0, 70), 24f).node;
+        var totals = layout.AddSprite("Totals", new Vector2(0f, 114f), new Vector2(700f, 88f), new Color32(0, 0, 0, 70), 24f).node;
         totals.AddCaption("Score", new Vector2(-180f, 26f));
         view.totalScore = totals.AddNumber("Score", "0", new Vector2(-180f, -12f), 48f);
         totals.AddCaption("Earned", new Vector2(180f, 26f), color: UIPalette.Accent);
         totals.AddIcon("Coin", UIIcon.Coin, new Vector2(110f, -12f), 38f, UIPalette.Accent);
         view.totalMoney = totals.AddNumber("Money", "0", new Vector2(140f, -12f), 48f, UITextAlign.Left);
-        layout.AddText("Head1", "Ride", new Vector2(-330f, FIRST_ROW + 34f), 22f, UIPalette.Caption, UITextAlign.Left, bold: true);
-        layout.AddText("Head2", "Count", new Vector2(150f, FIRST_ROW + 34f), 22f, UIPalette.Caption, UITextAlign.Right, bold: true);
-        layout.AddText("Head3", "Coins", new Vector2(330f, FIRST_ROW + 34f), 22f, UIPalette.Caption, UITextAlign.Right, bold: true);
+        layout.AddText("Head1", "Ride", new Vector2(-330f, FIRST_ROW + 38f), 22f, UIPalette.Caption, UITextAlign.Left, bold: true);
+        layout.AddText("Head2", "Count", new Vector2(150f, FIRST_ROW + 38f), 22f, UIPalette.Caption, UITextAlign.Right, bold: true);
+        layout.AddText("Head3", "Coins", new Vector2(330f, FIRST_ROW + 38f), 22f, UIPalette.Caption, UITextAlign.Right, bold: true);
         (view.totalDistanceScore, view.totalDistanceMoney) = AddRow(layout, 0, "Distance (km)");
         (view.closeOvertakeScore, view.closeOvertakeMoney) = AddRow(layout, 1, "Close Overtakes");
         (view.above100KmScore, view.above100KmMoney) = AddRow(layout, 2, "Above 100 km/h (km)");
@@ -70,7 +70,7 @@ public static class GameOverScreenBuilder
     /// <summary>A tilted ribbon at a top corner of the card.</summary>
     static SceneNode AddBadge(SceneNode card, string name, string text, UIIcon icon, Color32 color, float side)
     {
-        var badge = card.AddSprite(name, new Vector2(side * 300f, 250f), new Vector2(230f, 64f), color, 32f);
+        var badge = card.AddSprite(name, new Vector2(side * 300f, 222f), new Vector2(230f, 64f), color, 32f);
         badge.shadow = true;
         badge.gradient = 0.3f;
         badge.node.localRotation = Platform.Core.MathEx.Euler(0f, 0f, -side * 10f);
@@ -83,12 +83,12 @@ public static class GameOverScreenBuilder
     static SceneNode AddDailyBonusLayout(SceneNode card, GameOverView view)
     {
         var layout = card.AddChild("DailyRewardMode");
-        layout.AddCaption("Daily Bonus", new Vector2(0f, 170f), color: UIPalette.Accent);
-        var cash = layout.AddSprite("Cash", new Vector2(0f, 70f), new Vector2(560f, 130f), new Color32(0, 0, 0, 70), 28f).node;
+        layout.AddCaption("Daily Bonus", new Vector2(0f, 150f), color: UIPalette.Accent);
+        var cash = layout.AddSprite("Cash", new Vector2(0f, 60f), new Vector2(560f, 130f), new Color32(0, 0, 0, 70), 28f).node;
         cash.AddCaption("Cash Earned", new Vector2(0f, 40f));
         cash.AddIcon("Coin", UIIcon.Coin, new Vector2(-70f, -14f), 56f, UIPalette.Accent);
         view.totalMoneyEarnedInDailyReward = cash.AddNumber("Value", "0", new Vector2(-30f, -14f), 64f, UITextAlign.Left);
-        var overtakes = layout.AddSprite("Overtakes", new Vector2(0f, -90f), new Vector2(560f, 130f), new Color32(0, 0, 0, 70), 28f).node;
+        var overtakes = layout.AddSprite("Overtakes", new Vector2(0f, -100f), new Vector2(560f, 130f), new Color32(0, 0, 0, 70), 28f).node;
         overtakes.AddCaption("Close Overtakes", new Vector2(0f, 40f));
         view.totalCloseOvertakesInDailyReward = overtakes.AddNumber("Value", "0", new Vector2(0f, -14f), 64f);
         layout.SetActive(false);
@@ -98,8 +98,8 @@ public static class GameOverScreenBuilder
     static void AddButtons(SceneNode panel, GameOverView view)
     {
         var size = new Vector2(250f, 90f);
-        view.restartButton = panel.AddMenuButton(RESTART_BUTTON, new Vector2(-270f, -305f), size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart, isDefault: true).node;
-        panel.AddMenuButton(MAIN_MENU_BUTTON, new Vector2(0f, -305f), size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Menu", UIIcon.Home);
-        panel.AddMenuButton(GARAGE_BUTTON, new Vector2(270f, -305f), size, UIPalette.Go, nameof(UIManager.OnGarage), "Garage", UIIcon.Cart);
+        view.restartButton = panel.AddMenuButton(RESTART_BUTTON, new Vector2(-270f, -290f), size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart, isDefault: true).node;
+        panel.AddMenuButton(MAIN_MENU_BUTTON, new Vector2(0f, -290f), size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Menu", UIIcon.Home);
+        panel.AddMenuButton(GARAGE_BUTTON, new Vector2(270f, -290f), size, UIPalette.Go, nameof(UIManager.OnGarage), "Garage", UIIcon.Cart);
     }
 }

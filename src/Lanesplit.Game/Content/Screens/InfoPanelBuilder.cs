@@ -28,7 +28,7 @@ public static class InfoPanelBuilder
         card.AddCaption("Version " + Version, new Vector2(0f, 206f));
         var list = KeyMap.Entries;
         for (int i = 0; i < list.Count; i++) AddEntry(card, i, list[i]);
-        card.AddMenuButton(CLOSE_BUTTON, new Vector2(0f, -250f), new Vector2(230f, 80f), UIPalette.Go, nameof(UIManager.OnInfoClose), "OK", UIIcon.Check, isDefault: true);
+        card.AddMenuButton(CLOSE_BUTTON, new Vector2(0f, -248f), new Vector2(230f, 80f), UIPalette.Go, nameof(UIManager.OnInfoClose), "OK", UIIcon.Check, isDefault: true);
         panel.SetActive(false);
         return panel;
     }
@@ -38,9 +38,9 @@ public static class InfoPanelBuilder
 
     static void AddEntry(SceneNode card, int index, KeyMap.Entry entry)
     {
-        float y = 160f - index * 40f;
-        card.AddText("Keys", KeysText(entry), new Vector2(-30f, y), 26f, UIPalette.Accent, UITextAlign.Right, bold: true);
-        card.AddText("Action", entry.action, new Vector2(0f, y), 26f, Color32.White, UITextAlign.Left);
+        float y = 168f - index * 32f;
+        card.AddText("Keys", KeysText(entry), new Vector2(-100f, y), 24f, UIPalette.Accent, UITextAlign.Right, bold: true);
+        card.AddText("Action", entry.action, new Vector2(-70f, y), 24f, Color32.White, UITextAlign.Left);
     }
 
     public static string KeysText(KeyMap.Entry entry)
