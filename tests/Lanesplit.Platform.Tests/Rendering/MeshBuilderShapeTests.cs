@@ -25,6 +25,8 @@ public class MeshBuilderShapeTests
         { "beam", b => b.Beam(Vector3.Zero, new Vector3(0, 0, 3), new Vector2(0.2f, 0.4f), Red), 12, new Vector3(0.2f, 0.4f, 3) },
         { "extrusion", b => b.Extrusion(Vector3.Zero, [new(0, 0), new(2, 0), new(1, 1)], 0.5f, Red), 2 + 3 * 2, new Vector3(0.5f, 1, 2) },
         { "strip", b => b.Strip([Vector3.Zero, new(0, 0, 2), new(0, 0, 4)], 0.3f, Red), 4, new Vector3(0.3f, 0, 4) },
+        { "glow", b => b.Glow(Vector3.Zero, 2, Red, 8, 3), 8 + 2 * 8 * 2, new Vector3(4, 0, 4) },
+        { "triangle", b => b.Triangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Red, Red, Red), 1, new Vector3(1, 0, 1) },
     };
 
     [Theory]
@@ -72,8 +74,24 @@ public class MeshBuilderShapeTests
         var b = new MeshBuilder()
             .Disc(Vector3.Zero, 1, 8, Red)
             .Quad(Vector3.One, Vector2.One, Red)
-            .Strip([Vector3.Zero, new(1, 0, 1), new(1, 0, 3)], 0.2f, Red);
+            .Strip([Vector3.Zero, new(1, 0, 1), new(1, 0, 3)], 0.2f, Red)
+            .Glow(Placement.At(3, 0, 0).Scaled(new Vector3(0.5f, 1, 2)), 1, Red, 10, 2);
         Assert.All(b.Build().Normals, n => Assert.True(n.Y > 0.999f));
+    }
+
+    [Fact]
+    public void A_glow_is_its_colour_at_the_centre_and_black_at_the_rim_falling_off_with_the_square()
+    {
+        var mesh = new MeshBuilder().Glow(Vector3.Zero, 4, new Color32(200, 100, 40), 12, 4).Build();
+        for (int v = 0; v < mesh.Positions.Length; v++)
+        {
+            float outward = new Vector2(mesh.Positions[v].X, mesh.Positions[v].Z).Length() / 4f;
+            float expected = (1f - outward) * (1f - outward);
+            Assert.InRange(mesh.Colors[v].R, 200 * expected - 1f, 200 * expected + 1f);
+            Assert.Equal(255, mesh.Colors[v].A);
+        }
+        Assert.Contains(mesh.Colors, c => c.R == 200);
+        Assert.Contains(mesh.Colors, c => c.R == 0);
     }
 
     internal static IEnumerable<(Vector3 centroid, Vector3 normal)> Triangles(MeshData mesh)

@@ -21,6 +21,8 @@ public class SceneryTests
         var scenery = RoadScenery.Get(scene, variant);
         MeshChecks.AssertSound(scenery.Solid, $"scene {scene} variant {variant}");
         MeshChecks.AssertSound(scenery.Glow, $"scene {scene} variant {variant} glow");
+        MeshChecks.AssertSound(scenery.Pools, $"scene {scene} variant {variant} pools");
+        MeshChecks.AssertSound(scenery.Shade, $"scene {scene} variant {variant} shade");
         Assert.InRange(scenery.TriangleCount, 200, ModelBudgets.SCENERY);
     }
 
@@ -68,6 +70,42 @@ public class SceneryTests
         Assert.Equal(0, RoadScenery.Get(EnvironmentLooks.SUBURB, 0).Glow.TriangleCount);
         Assert.Equal(0, RoadScenery.Get(EnvironmentLooks.DESERT, 0).Glow.TriangleCount);
         Assert.True(RoadScenery.Get(EnvironmentLooks.SNOWY, RoadScenery.LAYOUTS).Glow.TriangleCount > 0, "tunnel lamps");
+    }
+
+    [Theory]
+    [InlineData(EnvironmentLooks.CITY_NIGHT, 0, 8)]
+    [InlineData(EnvironmentLooks.CITY_NIGHT, 2, 8)]
+    [InlineData(EnvironmentLooks.SNOWY, RoadScenery.LAYOUTS, 14)]
+    [InlineData(EnvironmentLooks.SNOWY, 0, 0)]
+    [InlineData(EnvironmentLooks.SUBURB, 0, 0)]
+    [InlineData(EnvironmentLooks.DESERT, 1, 0)]
+    public void Lamps_throw_pools_on_the_road_that_face_up_brightest_under_each_lamp(int scene, int variant, int lamps)
+    {
+        var pools = RoadScenery.Get(scene, variant).Pools;
+        var heads = scene == EnvironmentLooks.CITY_NIGHT ? CityScenery.LampHeads().ToList() : lamps > 0 ? Tunnel.LampHeads().ToList() : [];
+        Assert.Equal(lamps, heads.Count);
+        Assert.Equal(lamps == 0, pools.TriangleCount == 0);
+        Assert.All(pools.Normals, n => Assert.True(n.Y > 0.99f, "a pool faces up"));
+        Assert.All(pools.Positions, p => Assert.InRange(p.Y, 0.01f, 0.05f));
+        int brightest = pools.Colors.Select(c => (int)c.R).DefaultIfEmpty().Max();
+        foreach (var head in heads)
+            Assert.Contains(Enumerable.Range(0, pools.Positions.Length), v => pools.Colors[v].R == brightest
+                && MathF.Abs(pools.Positions[v].Z - head.Z) < 0.01f && MathF.Abs(pools.Positions[v].X) <= MathF.Abs(head.X) + 0.01f);
+    }
+
+    [Fact]
+    public void The_tunnel_dims_its_road_from_daylight_at_the_portals_to_gloom_inside()
+    {
+        var shade = RoadScenery.Get(EnvironmentLooks.SNOWY, RoadScenery.LAYOUTS).Shade;
+        var road = Enumerable.Range(0, shade.Positions.Length).Where(v => shade.Normals[v].Y > 0.99f).ToList();
+        Assert.NotEmpty(road);
+        foreach (int v in road)
+        {
+            var p = shade.Positions[v];
+            bool atPortal = MathF.Abs(p.Z - Tunnel.START) < 0.01f || MathF.Abs(p.Z - Tunnel.END) < 0.01f;
+            Assert.Equal(atPortal ? 255 : 0x5c, shade.Colors[v].R);
+        }
+        Assert.Equal(0, RoadScenery.Get(EnvironmentLooks.SNOWY, 0).Shade.TriangleCount);
     }
 
     [Theory]
