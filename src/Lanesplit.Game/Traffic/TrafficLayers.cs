@@ -3,7 +3,7 @@ using Lanesplit.Platform.Physics;
 namespace Lanesplit.Game.Traffic;
 
 /// <summary>
-/// The physics layers of the road, its traffic and the rider's weapons. The bike stays on the default
+/// The physics layers of the road, its traffic, the rider's weapons and the lamps' volumes. The bike stays on the default
 /// layer and pairs with the traffic's bodies and close-pass volumes and with missile pick-ups: the road
 /// and the segment triggers are never contacts, so no ride contact or trigger volume comes from them.
 /// </summary>
@@ -21,13 +21,17 @@ public static class TrafficLayers
     public const int TRACK_SEGMENT = 12;
     /// <summary>The collider that follows the rider and makes segments recycle.</summary>
     public const int TRACK_GENERATION = 13;
+    /// <summary>The volumes under street and tunnel lamps that tint the bike's shadow: only the bike enters them.</summary>
+    public const int LAMP_POOL = 14;
+    /// <summary>Solid scenery (the tunnel roof), there only for the bike's shadow rays: it pairs with nothing.</summary>
+    public const int SCENERY = 15;
     /// <summary>The rider's attack colliders and flying missiles: they only meet vehicle bodies.</summary>
     public const int WEAPON = 16;
     /// <summary>Missile pick-ups on the road: only the bike (on the default layer) collects them.</summary>
     public const int PICKUP = 17;
 
-    /// <summary>The layers set here; 14 and 15 belong to the scene lamps.</summary>
-    static readonly int[] OWN = [TRAFFIC, SIDE_SENSOR, CLOSE_PASS, GROUND, TRACK_SEGMENT, TRACK_GENERATION, WEAPON, PICKUP];
+    /// <summary>The layers set here.</summary>
+    static readonly int[] OWN = [TRAFFIC, SIDE_SENSOR, CLOSE_PASS, GROUND, TRACK_SEGMENT, TRACK_GENERATION, LAMP_POOL, SCENERY, WEAPON, PICKUP];
 
     /// <summary>Sets which of these layers pair, with each other and with every other layer.</summary>
     public static void Configure(PhysicsWorld world)
@@ -47,6 +51,8 @@ public static class TrafficLayers
         TRACK_GENERATION => other == TRACK_SEGMENT,
         WEAPON => other == TRAFFIC,
         PICKUP => other == 0,
+        LAMP_POOL => other == 0,
+        SCENERY => false,
         _ => true,
     };
 }

@@ -62,6 +62,23 @@ public sealed class LampLitSceneTests : IDisposable
         Assert.True(game.engine.Find("Sun")!.GetComponent<Light>()!.enabled); // the renderer keeps its own sun
     }
 
+    [Fact]
+    public void On_snowy_road_the_bike_shows_at_about_full_light_and_in_the_tunnel_dark_and_warm()
+    {
+        var bike = Ride(3);
+        var paint = bike.Find("PlayerCarBody/BodyPose/Paint")!.GetComponent<MeshRenderer>()!.sharedMaterial;
+        game.StepSeconds(1f);
+        Assert.InRange(paint.lampTint.X, 0.9f, 1.1f);
+        Assert.InRange(paint.lampTint.Z, 0.95f, 1.15f);
+
+        var roof = game.engine.FindAll<BoxCollider>().First(box => box.node.name == "TunnelRoof").node;
+        bike.position = new Vector3(2f, 0f, roof.position.Z);
+        game.StepSeconds(1f);
+
+        Assert.InRange(paint.lampTint.X, 0.36f, 0.9f);
+        Assert.True(paint.lampTint.X > paint.lampTint.Z + 0.1f, $"the tunnel's lamps are warm: {paint.lampTint}");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -36,7 +36,6 @@ public static class RoadBuilder
     {
         var engine = Engine.Current ?? throw new InvalidOperationException("The road needs a running engine.");
         TrafficLayers.Configure(engine.physics);
-        SceneLamps.ConfigureLayers(engine.physics);
         var templates = TrafficTemplates.Build();
         if (EnvironmentLooks.For(environment).IsNight) TrafficNightLamps.AddAll(templates);
         var (otherCarParent, pool) = BuildTraffic(engine, templates);

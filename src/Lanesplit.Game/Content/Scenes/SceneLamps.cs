@@ -22,10 +22,6 @@ internal static class SceneLamps
 {
     public const string LIGHT_TAG = "light";
     public const string TUNNEL_POOL_TAG = "Yellow";
-    /// <summary>Lamp pools: trigger volumes that only the bike (on the default layer) enters.</summary>
-    public const int LAMP_POOL_LAYER = 14;
-    /// <summary>Solid scenery the bike's shadow rays hit (the tunnel roof); it pairs with nothing.</summary>
-    public const int SCENERY_LAYER = 15;
     public const string SKY_LAMP = "SkyLamp";
 
     static readonly Vector4 STREET_LAMP = new(1f, 0.86f, 0.62f, 1f);
@@ -33,15 +29,6 @@ internal static class SceneLamps
     static readonly Vector4 NIGHT_SKY = new(0.55f, 0.62f, 0.9f, 1f);
 
     public static bool LightsTheBike(int environment) => environment is EnvironmentLooks.SNOWY or EnvironmentLooks.CITY_NIGHT;
-
-    public static void ConfigureLayers(PhysicsWorld world)
-    {
-        for (int other = 0; other < LayerMask.LAYER_COUNT; other++)
-        {
-            world.SetLayerCollision(LAMP_POOL_LAYER, other, other == 0);
-            world.SetLayerCollision(SCENERY_LAYER, other, false);
-        }
-    }
 
     /// <summary>The segment's lamps, in its own space, after its scenery variant.</summary>
     public static void AddToSegment(SceneNode segment, int environment, int variant)
@@ -59,7 +46,7 @@ internal static class SceneLamps
         lamp.spotAngle = 120f;
         var pool = Child(segment, "StreetLampPool", head with { Y = 0f });
         pool.tag = LIGHT_TAG;
-        pool.layer = LAMP_POOL_LAYER;
+        pool.layer = TrafficLayers.LAMP_POOL;
         Box(pool, new MeshBounds(new Vector3(0f, 1f, 0f), new Vector3(4.5f, 1f, 4.5f)), isTrigger: true);
     }
 
@@ -69,10 +56,10 @@ internal static class SceneLamps
         float mid = (Tunnel.START + Tunnel.END) * 0.5f, length = Tunnel.END - Tunnel.START;
         var pool = Child(segment, "TunnelPool", new Vector3(0f, 0f, mid));
         pool.tag = TUNNEL_POOL_TAG;
-        pool.layer = LAMP_POOL_LAYER;
+        pool.layer = TrafficLayers.LAMP_POOL;
         Box(pool, new MeshBounds(new Vector3(0f, 2f, 0f), new Vector3(Tunnel.HALF_WIDTH, 2f, length * 0.5f)), isTrigger: true);
         var roof = Child(segment, "TunnelRoof", new Vector3(0f, Tunnel.HEIGHT + Tunnel.WALL * 0.5f, mid));
-        roof.layer = SCENERY_LAYER;
+        roof.layer = TrafficLayers.SCENERY;
         Box(roof, new MeshBounds(Vector3.Zero, new Vector3(Tunnel.HALF_WIDTH + Tunnel.WALL, Tunnel.WALL * 0.5f, length * 0.5f)), isTrigger: false);
     }
 
@@ -111,7 +98,11 @@ internal static class SceneLamps
     {
         var lighting = template.AddComponent<DiffuseLighting>();
         lighting.ObjectToRender = [template.Find(RideVehicleTemplate.TURN_POSE)];
+        // Neither the road under the bike nor the bike itself (the default layer, its attack colliders) shades it;
+        // the close-pass volumes are triggers, which rays pass anyway.
+        lighting.CollisionLayerIgnore = TrafficLayers.WEAPON;
         lighting.CollisionLayerIgnore2 = TrafficLayers.GROUND;
+        lighting.CollisionLayerIgnore3 = 0;
         template.Find(BikeBeams.DIPPED)!.SetActive(true);
     }
 }

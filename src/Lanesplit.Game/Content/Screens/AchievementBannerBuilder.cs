@@ -15,8 +15,8 @@ public static class AchievementBannerBuilder
     public const string PANEL_NAME = "Panel - AchievementBanner";
     /// <summary>Over the ride and the menus alike: the ownership achievements are earned in the garage.</summary>
     const int DEPTH = 20;
-    static readonly Vector2 SIZE = new(480f, 92f);
-    static readonly Vector2 SHOWN = new(40f, -82f);
+    static readonly Vector2 SIZE = new(480f, 84f);
+    static readonly Vector2 SHOWN = new(40f, -74f);
     static readonly Vector2 HIDDEN = new(40f, 90f);
 
     public static AchievementBanner Build(SceneNode canvas)
@@ -31,9 +31,9 @@ public static class AchievementBannerBuilder
         badge.shadow = true;
         badge.node.AddIcon("Icon", UIIcon.Trophy, Vector2.Zero, 38f, Color32.White);
         float left = -SIZE.X * 0.5f + 96f;
-        card.node.AddText("Caption", "Achievement unlocked", new Vector2(left, 18f), 20f, UIPalette.Accent, UITextAlign.Left, bold: true);
+        card.node.AddText("Caption", "Achievement unlocked", new Vector2(left, 16f), 19f, UIPalette.Accent, UITextAlign.Left, bold: true);
         var banner = panel.AddComponent<AchievementBanner>();
-        banner.title = card.node.AddNumber("Title", "", new Vector2(left, -16f), 30f, UITextAlign.Left);
+        banner.title = card.node.AddNumber("Title", "", new Vector2(left, -15f), 28f, UITextAlign.Left);
         banner.slide = card.node.AddSlide(HIDDEN, SHOWN);
         return banner;
     }
