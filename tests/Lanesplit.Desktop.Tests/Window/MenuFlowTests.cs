@@ -8,7 +8,7 @@ namespace Lanesplit.Desktop.Tests.Window;
 /// <summary>
 /// The whole flow in the real window, clicked as a player would: home, the info panel, loading, garage,
 /// mode, environment, a drawn ride with its HUD, pause with the options over it, back into the ride,
-/// and the game-over screen after the crash that riding straight ahead ends in. Every screen is drawn.
+/// and the game-over screen after the crash into a slow rival put in the rider's line. Every screen is drawn.
 /// </summary>
 public sealed class MenuFlowTests
 {
@@ -38,8 +38,9 @@ public sealed class MenuFlowTests
             "--screenshot-after", "24.5", Shot("options"),
             "--click-after", "25", OptionsScreenBuilder.BACK_BUTTON,
             "--click-after", "25.5", PauseScreenBuilder.CONTINUE_BUTTON,
-            "--screenshot-after", "110", Shot("gameover"),
-            "--quit-after", "110.5");
+            "--rival-after", "30", "ahead",
+            "--screenshot-after", "40", Shot("gameover"),
+            "--quit-after", "40.5");
 
         Assert.True(run.exitCode == 0, run.output);
         Assert.DoesNotContain("did not take the click", run.output);
