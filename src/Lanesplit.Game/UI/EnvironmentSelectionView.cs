@@ -11,6 +11,8 @@ public sealed class EnvironmentSelectionView : Behaviour
     const int SCENE_OF_FIRST = 1;
 
     public List<EnvironmentSelection> Environments = new();
+    /// <summary>Shown for a moment after a purchase (it hides itself).</summary>
+    public SceneNode? unlockedNotice;
 
     public EnvironmentSelection? ForScene(int scene)
     {
@@ -31,6 +33,8 @@ public sealed class EnvironmentSelectionView : Behaviour
         game.playerMoney -= environmentPrice;
         Environments[environmentId].isLocked = false;
         UIManager.Instance?.ReloadScreen();
+        unlockedNotice?.SetActive(false);
+        unlockedNotice?.SetActive(true);
         CheckForAllEnvironmentsUnlockAchivement();
     }
 

@@ -57,4 +57,17 @@ public class OptionsAndMoneyTests
         s.game.Step();
         Assert.Equal("2345.5", UIManager.Instance!.totalMoney!.text);
     }
+
+    [Fact]
+    public void The_music_slider_sets_and_stores_the_volume_and_hides_while_music_is_off()
+    {
+        using var s = new RideSession();
+        s.ui.OnOptions();
+        var options = s.ui.optionViewObject!;
+        options.musicVolume!.value = 0.25f;
+        Assert.Equal(0.25f, s.game.store.GetFloat(StoredKeys.MUSIC_VOLUME));
+        Assert.Equal(0.25f, SoundManager.instance!.menuMusic!.volume);
+        Assert.True(UICamera.Click(Toggle(s, OptionsScreenBuilder.MUSIC_TOGGLE)));
+        Assert.False(options.musicVolume.node.activeSelfFlag);
+    }
 }

@@ -53,6 +53,8 @@ public class PauseAndRestartTests
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, RideModes.DAILY_BONUS);
         s.ui.OnPause();
+        var restart = s.ui.panelPause!.FindDeep(Lanesplit.Game.Content.Screens.PauseScreenBuilder.RESTART_BUTTON)!;
+        Assert.False(restart.activeSelfFlag);
         s.ui.OnRestart();
         Assert.True(s.ui.panelPause!.activeSelfFlag);
         Assert.Equal(0f, Time.timeScale);

@@ -62,6 +62,10 @@ public class PopUpTests
         Assert.False(snowy.environmentLock!.activeSelfFlag);
         Assert.False(PopUpShown(s));
         Assert.False(s.ui.isUnlockEnvironment);
+        var notice = s.ui.environmentViewObject.unlockedNotice!;
+        Assert.True(notice.activeSelfFlag);
+        s.game.StepSeconds(1.3f);
+        Assert.False(notice.activeSelfFlag);
         s.Click("Button - Snowy"); // now open: it rides
         Assert.True(RideSession.IsShown(s.ui.panelLoading));
     }

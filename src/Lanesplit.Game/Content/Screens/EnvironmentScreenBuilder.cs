@@ -38,6 +38,7 @@ public static class EnvironmentScreenBuilder
         var list = screen.AddChild("Environments");
         var view = list.AddComponent<EnvironmentSelectionView>();
         for (int i = 0; i < places.Length; i++) view.Environments.Add(AddPlace(list, i, places[i]));
+        view.unlockedNotice = AddUnlockedNotice(screen);
         manager.environmentViewObject = view;
         screen.SetActive(false);
         return screen;
@@ -67,6 +68,19 @@ public static class EnvironmentScreenBuilder
         card.AddSprite("Ground", new Vector2(0f, 4f), new Vector2(240f, 54f), look.Ground, 0f);
         card.AddSprite("Road", new Vector2(0f, 4f), new Vector2(90f, 54f), new Color32(50, 54, 66), 0f);
         card.AddSprite("Dash", new Vector2(0f, 4f), new Vector2(6f, 30f), new Color32(255, 220, 120), 3f);
+    }
+
+    /// <summary>A green ribbon under the title for a moment after a place was bought.</summary>
+    static SceneNode AddUnlockedNotice(SceneNode screen)
+    {
+        var notice = screen.AddSprite("Unlocked", new Vector2(0f, 230f), new Vector2(360f, 70f), UIPalette.Go, 35f);
+        notice.shadow = true;
+        notice.gradient = 0.3f;
+        notice.node.AddIcon("Icon", UIIcon.Check, new Vector2(-130f, 0f), 40f, Color32.White);
+        notice.node.AddNumber("Text", "Unlocked!", new Vector2(20f, 0f), 40f);
+        notice.node.AddComponent<FadeInOut>();
+        notice.node.SetActive(false);
+        return notice.node;
     }
 
     static SceneNode AddLock(SceneNode card, int price)

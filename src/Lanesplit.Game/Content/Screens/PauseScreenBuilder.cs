@@ -5,7 +5,7 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Screens;
 
-/// <summary>The pause screen over the frozen ride: a card with Continue, Restart, Main Menu and Options.</summary>
+/// <summary>The pause screen over the frozen ride: a card with Continue, Restart (not in the Daily Bonus), Main Menu and Options.</summary>
 public static class PauseScreenBuilder
 {
     public const string PANEL_NAME = "Panel - Pause";
@@ -18,14 +18,16 @@ public static class PauseScreenBuilder
     public static SceneNode Build(SceneNode canvas)
     {
         var panel = canvas.AddPanel(PANEL_NAME, DEPTH).node;
+        var view = panel.AddComponent<PauseView>();
         panel.AddVeil();
         var card = panel.AddMenuCard("Card", new Vector2(0f, -10f), new Vector2(520f, 540f), 36f).node;
         card.AddTitle("Paused", 200f, 60f);
         var size = new Vector2(400f, 80f);
         card.AddMenuButton(CONTINUE_BUTTON, new Vector2(0f, 80f), size, UIPalette.Go, nameof(UIManager.OnContinue), "Continue", UIIcon.Play, isDefault: true);
-        card.AddMenuButton(RESTART_BUTTON, new Vector2(0f, -16f), size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart);
-        card.AddMenuButton(MAIN_MENU_BUTTON, new Vector2(0f, -112f), size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Main Menu", UIIcon.Home);
-        card.AddMenuButton(OPTIONS_BUTTON, new Vector2(0f, -208f), size, UIPalette.Neutral, nameof(UIManager.OnPauseOptions), "Options", UIIcon.Gear);
+        view.restartButton = card.AddMenuButton(RESTART_BUTTON, new Vector2(0f, -16f), size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart).node;
+        view.slot = 96f;
+        view.below.Add(card.AddMenuButton(MAIN_MENU_BUTTON, new Vector2(0f, -112f), size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Main Menu", UIIcon.Home).node);
+        view.below.Add(card.AddMenuButton(OPTIONS_BUTTON, new Vector2(0f, -208f), size, UIPalette.Neutral, nameof(UIManager.OnPauseOptions), "Options", UIIcon.Gear).node);
         panel.SetActive(false);
         return panel;
     }
