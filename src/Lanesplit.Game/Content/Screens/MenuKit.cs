@@ -28,6 +28,25 @@ static class MenuKit
     /// <summary>A dark veil over whatever is below (a ride behind the pause screen), taking every touch.</summary>
     public static UISprite AddVeil(this SceneNode parent, byte alpha = 170) => parent.AddBackdrop(new Color32(6, 10, 26, alpha), 0f);
 
+    /// <summary>A dialog: its panel (with the view on it) over a veil, and a card in the middle.</summary>
+    public static (T view, SceneNode card) AddDialog<T>(this SceneNode parent, string name, int depth, Vector2 cardSize, byte veil = 190)
+        where T : Component, new()
+    {
+        var panel = parent.AddPanel(name, depth).node;
+        var view = panel.AddComponent<T>();
+        panel.AddVeil(veil);
+        return (view, panel.AddMenuCard("Card", Vector2.Zero, cardSize, 36f).node);
+    }
+
+    /// <summary>Bold white text wrapped within a box, for questions and messages.</summary>
+    public static UILabel AddWrappedText(this SceneNode parent, string name, Vector2 position, float fontSize, Vector2 box)
+    {
+        var label = parent.AddText(name, "", position, fontSize, Color32.White, bold: true);
+        label.size = box;
+        label.wrap = true;
+        return label;
+    }
+
     public static UILabel AddTitle(this SceneNode parent, string text, float y, float size = 64f)
     {
         var title = parent.AddLabel("Title", text, new Vector2(0f, y), size, Color32.White, bold: true);

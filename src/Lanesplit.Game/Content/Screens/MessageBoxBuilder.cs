@@ -15,15 +15,9 @@ public static class MessageBoxBuilder
 
     public static MessageView Build(SceneNode canvas)
     {
-        var panel = canvas.AddPanel(PANEL_NAME, DEPTH).node;
-        var view = panel.AddComponent<MessageView>();
-        panel.AddVeil(190);
-        var card = panel.AddMenuCard("Card", Vector2.Zero, new Vector2(620f, 300f), 36f).node;
+        var (view, card) = canvas.AddDialog<MessageView>(PANEL_NAME, DEPTH, new Vector2(620f, 300f));
         card.AddIcon("Icon", UIIcon.Info, new Vector2(0f, 104f), 56f, UIPalette.Accent);
-        var message = card.AddText("Message", "", new Vector2(0f, 14f), 32f, Color32.White, bold: true);
-        message.size = new Vector2(540f, 110f);
-        message.wrap = true;
-        view.message = message;
+        view.message = card.AddWrappedText("Message", new Vector2(0f, 14f), 32f, new Vector2(540f, 110f));
         var rotator = card.AddIcon("Busy", UIIcon.Restart, new Vector2(0f, -90f), 64f, UIPalette.Caption);
         var spin = rotator.node.AddComponent<TweenRotation>();
         spin.style = UITweenStyle.Loop;
@@ -32,7 +26,7 @@ public static class MessageBoxBuilder
         spin.to = -360f;
         view.loadingRotator = rotator.node;
         view.closeButton = card.AddMenuButton(CLOSE_BUTTON, new Vector2(0f, -96f), new Vector2(230f, 80f), UIPalette.Go, nameof(UIManager.OnClose), "OK", UIIcon.Check, isDefault: true).node;
-        panel.SetActive(false);
+        view.node.SetActive(false);
         return view;
     }
 }

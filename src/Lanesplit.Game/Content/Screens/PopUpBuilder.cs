@@ -16,19 +16,13 @@ public static class PopUpBuilder
 
     public static PopUpView Build(SceneNode canvas)
     {
-        var panel = canvas.AddPanel(PANEL_NAME, DEPTH).node;
-        var view = panel.AddComponent<PopUpView>();
-        panel.AddVeil(190);
-        var card = panel.AddMenuCard("Card", Vector2.Zero, new Vector2(640f, 340f), 36f).node;
+        var (view, card) = canvas.AddDialog<PopUpView>(PANEL_NAME, DEPTH, new Vector2(640f, 340f));
         card.AddCircle("Badge", new Vector2(0f, 170f), 100f, UIPalette.Accent).shadow = true;
         card.AddIcon("Icon", UIIcon.Coin, new Vector2(0f, 170f), 60f, Color32.White);
-        var message = card.AddText("Message", "", new Vector2(0f, 40f), 36f, Color32.White, bold: true);
-        message.size = new Vector2(560f, 130f);
-        message.wrap = true;
-        view.popUpMessage = message;
+        view.popUpMessage = card.AddWrappedText("Message", new Vector2(0f, 40f), 36f, new Vector2(560f, 130f));
         card.AddMenuButton(NO_BUTTON, new Vector2(-140f, -110f), new Vector2(230f, 86f), UIPalette.Danger, nameof(UIManager.HidePopUpPanel), "No", UIIcon.Close);
         card.AddMenuButton(YES_BUTTON, new Vector2(140f, -110f), new Vector2(230f, 86f), UIPalette.Go, nameof(UIManager.UpgradeCar), "Yes", UIIcon.Check, isDefault: true);
-        panel.SetActive(false);
+        view.node.SetActive(false);
         return view;
     }
 }

@@ -16,17 +16,14 @@ public static class TrafficDensityPanelBuilder
 
     public static SceneNode Build(SceneNode modes)
     {
-        var panel = modes.AddPanel(PANEL_NAME, DEPTH).node;
-        var view = panel.AddComponent<TrafficDensityView>();
-        panel.AddVeil();
-        var card = panel.AddMenuCard("Card", new Vector2(0f, 0f), new Vector2(640f, 360f)).node;
+        var (view, card) = modes.AddDialog<TrafficDensityView>(PANEL_NAME, DEPTH, new Vector2(640f, 360f), veil: 170);
         card.AddTitle("Traffic Density", 118f, 46f);
         card.AddText("Light", "Light", new Vector2(-230f, 40f), 26f, UIPalette.Caption, UITextAlign.Left, bold: true);
         card.AddText("Heavy", "Heavy", new Vector2(230f, 40f), 26f, UIPalette.Caption, UITextAlign.Right, bold: true);
         view.slider = card.AddSlider("Slider", new Vector2(0f, 0f), 460f, UIPalette.Accent, TrafficDensityView.DEFAULT_DENSITY);
         card.AddMenuButton(CANCEL_BUTTON, new Vector2(-140f, -112f), new Vector2(230f, 84f), UIPalette.Neutral, nameof(UIManager.OnCancel), "Cancel");
         card.AddMenuButton(OK_BUTTON, new Vector2(140f, -112f), new Vector2(230f, 84f), UIPalette.Go, nameof(UIManager.OnOk), "OK", UIIcon.Check, isDefault: true);
-        panel.SetActive(false);
-        return panel;
+        view.node.SetActive(false);
+        return view.node;
     }
 }
