@@ -40,17 +40,7 @@ public static class MissileTemplate
     static SceneNode AddTailSmoke(SceneNode root)
     {
         var tail = Child(root, TAIL_SMOKE, new Vector3(0f, 0f, -MissileMeshes.MISSILE_LENGTH * 0.6f));
-        var smoke = tail.AddComponent<ParticleEmitter>();
-        smoke.playOnAwake = true;
-        smoke.emissionRate = 140f;
-        smoke.maxParticles = 150;
-        smoke.lifetime = 1f;
-        smoke.startSize = 0.45f;
-        smoke.endSize = 1.6f;
-        smoke.startColor = new Vector4(1f, 0.85f, 0.6f, 0.85f);
-        smoke.endColor = new Vector4(0.75f, 0.75f, 0.78f, 0f);
-        smoke.velocity = new Vector3(0f, 0.4f, 0f);
-        smoke.velocitySpread = new Vector3(0.25f, 0.25f, 0.25f);
+        Emitter(tail, trail);
         Glow(tail, MotorGlow, 5f).intensity = 1.5f;
         return tail;
     }
@@ -59,44 +49,41 @@ public static class MissileTemplate
     {
         var explosion = SwitchedOff(root.AddChild(EXPLOSION));
         var burst = explosion.AddComponent<ExplosionBurst>();
-        burst.flames = Flames(explosion);
+        burst.flames = Emitter(Child(explosion, "Flames", new Vector3(0f, 0.5f, 0f)), flames);
         burst.fireball = Child(explosion, "Fireball", new Vector3(0f, 0.6f, 0f));
         Mesh(burst.fireball, EffectMeshes.Fireball, Glowing("Fireball"));
-        Smoke(explosion);
+        Emitter(Child(explosion, "Smoke", new Vector3(0f, 1f, 0f)), smoke);
         burst.flash = Glow(explosion, MotorGlow, 22f);
         explosion.AddComponent<SelfDestroy>().Timer = MissileMotion.BLAST_SECONDS;
         return explosion;
     }
 
-    static ParticleEmitter Flames(SceneNode explosion)
-    {
-        var flames = Child(explosion, "Flames", new Vector3(0f, 0.5f, 0f)).AddComponent<ParticleEmitter>();
-        flames.maxParticles = 48;
-        flames.lifetime = 1f;
-        flames.startSize = 1.4f;
-        flames.endSize = 4f;
-        flames.startColor = new Vector4(1f, 0.9f, 0.4f, 1f);
-        flames.endColor = new Vector4(0.9f, 0.2f, 0.05f, 0f);
-        flames.velocity = new Vector3(0f, 3f, 0f);
-        flames.velocitySpread = new Vector3(4f, 2.5f, 4f);
-        flames.gravity = new Vector3(0f, 1.5f, 0f);
-        flames.spawnRadius = 0.6f;
-        return flames;
-    }
+    /// <summary>How one of the missile's emitters looks; a rate of 0 makes one that only bursts.</summary>
+    readonly record struct Puffs(float rate, int max, float lifetime, float startSize, float endSize, Vector4 startColor,
+        Vector4 endColor, Vector3 velocity, Vector3 spread, Vector3 gravity = default, float radius = 0f);
 
-    static void Smoke(SceneNode explosion)
+    static readonly Puffs trail = new(140f, 150, 1f, 0.45f, 1.6f, new(1f, 0.97f, 0.9f, 0.95f), new(0.8f, 0.8f, 0.82f, 0f),
+        new(0f, 0.4f, 0f), new(0.25f, 0.25f, 0.25f));
+    static readonly Puffs flames = new(0f, 48, 1f, 1.4f, 4f, new(1f, 0.9f, 0.4f, 1f), new(0.9f, 0.2f, 0.05f, 0f),
+        new(0f, 3f, 0f), new(4f, 2.5f, 4f), new(0f, 1.5f, 0f), 0.6f);
+    static readonly Puffs smoke = new(22f, 64, 2.2f, 1.2f, 4.5f, new(0.25f, 0.23f, 0.22f, 0.8f), new(0.45f, 0.45f, 0.47f, 0f),
+        new(0f, 2.8f, 0f), new(1f, 0.6f, 1f), radius: 0.8f);
+
+    static ParticleEmitter Emitter(SceneNode node, in Puffs p)
     {
-        var smoke = Child(explosion, "Smoke", new Vector3(0f, 1f, 0f)).AddComponent<ParticleEmitter>();
-        smoke.playOnAwake = true;
-        smoke.emissionRate = 22f;
-        smoke.maxParticles = 64;
-        smoke.lifetime = 2.2f;
-        smoke.startSize = 1.2f;
-        smoke.endSize = 4.5f;
-        smoke.startColor = new Vector4(0.25f, 0.23f, 0.22f, 0.8f);
-        smoke.endColor = new Vector4(0.45f, 0.45f, 0.47f, 0f);
-        smoke.velocity = new Vector3(0f, 2.8f, 0f);
-        smoke.velocitySpread = new Vector3(1f, 0.6f, 1f);
-        smoke.spawnRadius = 0.8f;
+        var e = node.AddComponent<ParticleEmitter>();
+        e.playOnAwake = p.rate > 0f;
+        e.emissionRate = p.rate;
+        e.maxParticles = p.max;
+        e.lifetime = p.lifetime;
+        e.startSize = p.startSize;
+        e.endSize = p.endSize;
+        e.startColor = p.startColor;
+        e.endColor = p.endColor;
+        e.velocity = p.velocity;
+        e.velocitySpread = p.spread;
+        e.gravity = p.gravity;
+        e.spawnRadius = p.radius;
+        return e;
     }
 }
