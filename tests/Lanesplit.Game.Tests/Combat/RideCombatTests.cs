@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Tests.Rides;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Game.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Combat;
@@ -28,7 +29,7 @@ public sealed class RideCombatTests : IDisposable
     }
 
     [Fact]
-    public void A_missile_fired_in_a_ride_hits_the_rival_ahead_and_a_kick_knocks_one_out()
+    public void A_missile_fired_in_a_ride_hits_the_rival_ahead_a_kick_knocks_one_out_and_the_game_over_rows_show_both()
     {
         var ahead = Rival(new Vector3(0.38f, 0f, 30f));
         session.ui.OnMissileGet();
@@ -44,6 +45,16 @@ public sealed class RideCombatTests : IDisposable
         session.game.Step(3);
         Assert.Equal(1, session.gm.CombatAttack);
         Assert.True(beside.node.GetComponentInChildren<PlayENemyAnim>()!.flag);
+
+        session.game.StepSeconds(2.5f);
+        session.CrashIntoTraffic();
+        var panel = session.ui.panelGameOver!;
+        session.StepUntil(() => panel.activeInHierarchy, 5f, "game-over screen");
+        var rows = panel.GetComponent<GameOverView>()!;
+        Assert.Equal("1", rows.MissileLaunchedScore!.text);
+        Assert.Equal("16", rows.MissileLaunchedMoney!.text); // 1 × 7.5 rounded up, doubled in the night city
+        Assert.Equal("1", rows.CombatAttackScore!.text);
+        Assert.Equal("12", rows.CombatAttackMoney!.text); // 1 × 5.5 rounded up, doubled
     }
 
     public void Dispose() => session.Dispose();
