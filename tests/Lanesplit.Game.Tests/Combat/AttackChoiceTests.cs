@@ -93,7 +93,7 @@ public sealed class AttackGuardTests
     }
 
     [Fact]
-    public void The_ambulance_has_no_rider_so_an_attack_does_nothing_and_nothing_breaks()
+    public void The_ambulance_has_no_rider_so_an_attack_does_nothing_but_its_missiles_fly()
     {
         using var ride = new Ambulance();
         ride.Game.StepSeconds(20f); // past a stunt's turn
@@ -101,12 +101,22 @@ public sealed class AttackGuardTests
         ride.Punch();
         Assert.Null(ride.Rider.animationPlayer);
         Assert.False(ride.Rider.IsKillingAnimationPlaying);
+
+        ride.Fire();
+        ride.Game.Step();
+        var missile = Assert.Single(ride.Game.engine.FindAll<MissileMotion>());
+        Assert.False(missile.flag);
     }
 
     sealed class Ambulance() : CombatFixture(mode: 5)
     {
         public AnimController Rider => rider;
         public void Punch() => ui.OnPunch();
+        public void Fire()
+        {
+            ui.OnMissileGet();
+            ui.OnMissileButton();
+        }
         public HeadlessGame Game => game;
         protected override Lanesplit.Platform.SceneNode MakeBike(int garagePosition) =>
             Lanesplit.Platform.Behaviour.Instantiate(Lanesplit.Game.Content.Templates.BikeTemplates.BuildAmbulance());
