@@ -26,6 +26,8 @@ public sealed partial class InGamePlayView
     public bool isTimeUp;
     Routine? clock;
     bool isClockRunning;
+    /// <summary>The running step of the count-down; a new count-down replaces it, so two never run at once.</summary>
+    Routine? countDownRoutine;
 
     static SoundManager? sound => SoundManager.instance;
 
@@ -33,7 +35,8 @@ public sealed partial class InGamePlayView
     public void CountDownBegin(int countDownNum)
     {
         gamePlayParent?.SetActive(false);
-        StartRoutine(CountDown(countDownNum));
+        StopRoutine(countDownRoutine);
+        countDownRoutine = StartRoutine(CountDown(countDownNum));
     }
 
     /// <summary>One step of the count-down; each step starts the next, down to "Go!!".</summary>
@@ -51,7 +54,7 @@ public sealed partial class InGamePlayView
         yield return countDownStep;
         countDown?.node.SetActive(false);
         countDownScale?.ResetToBeginning();
-        StartRoutine(CountDown(countDownNum - 1));
+        countDownRoutine = StartRoutine(CountDown(countDownNum - 1));
     }
 
     void Go()
@@ -66,7 +69,9 @@ public sealed partial class InGamePlayView
         s?.PlayEngineSound(true);
         gamePlayParent?.SetActive(true);
         if (PlayerCarController.instance?.isHorn == true) s?.PlayAmbulanceSiren(true);
-        if (RideModes.IsTimed(game.currentMode)) clock = StartRoutine(TimeTrialTimer(currentTime));
+        if (!RideModes.IsTimed(game.currentMode)) return;
+        StopClock(); // one clock, even after a pause that stopped the last one half-way
+        clock = StartRoutine(TimeTrialTimer(currentTime));
     }
 
     /// <summary>A crash ended the ride: the clock stops where it stands (its own end goes on to the game-over screen).</summary>
