@@ -8,9 +8,10 @@ namespace Lanesplit.Desktop.Input;
 /// <summary>
 /// Writes one frame of device input into the engine: the pointer as a touch, held keys (keyboard and
 /// gamepad; a key tapped inside one frame reads as held for that frame), and the device tilt from the arrow keys, A/D or the left stick. While the window is not
-/// focused everything reads as released, so nothing sticks down after switching windows.
+/// focused everything reads as released, so nothing sticks down after switching windows. A left click
+/// shorter than a frame (seen only by <see cref="RawClicks"/>) is a touch held for that one frame.
 /// </summary>
-sealed class DesktopInput
+sealed class DesktopInput : IDisposable
 {
     const int PAD = 0;
     /// <summary>Stick travel that counts as resting.</summary>
@@ -19,6 +20,7 @@ sealed class DesktopInput
     const float RESTING_Z = -1f;
 
     readonly PointerTouch pointer = new();
+    readonly RawClicks rawClicks = new();
     readonly KeyboardTilt keyboardTilt = new();
     readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
 
@@ -30,8 +32,12 @@ sealed class DesktopInput
             Release(input);
             return;
         }
-        input.pointerPosition = Raylib.IsCursorOnScreen() ? Raylib.GetMousePosition() : null;
-        var touch = pointer.Next(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
+        rawClicks.Read();
+        bool onScreen = Raylib.IsCursorOnScreen();
+        input.pointerPosition = onScreen ? Raylib.GetMousePosition() : null;
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool quickClick = !down && !Raylib.IsMouseButtonReleased(MouseButton.Left) && onScreen && rawClicks.presses > 0;
+        var touch = pointer.Next(down || quickClick, Raylib.GetMousePosition());
         if (touch.HasValue) input.AddTouch(touch.Value);
         ReadKeys(keys);
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, held[i]);
@@ -65,8 +71,11 @@ sealed class DesktopInput
         return false;
     }
 
+    public void Dispose() => rawClicks.Dispose();
+
     void Release(InputState input)
     {
+        rawClicks.Read(); // presses while away do not count later
         var cancel = pointer.Cancel();
         if (cancel.HasValue) input.AddTouch(cancel.Value);
         input.pointerPosition = null;

@@ -84,6 +84,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
 
     public void Dispose()
     {
+        input.Dispose();
         ui.Dispose();
         scene.Dispose();
     }

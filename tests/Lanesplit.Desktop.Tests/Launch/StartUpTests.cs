@@ -113,6 +113,29 @@ public sealed class StartUpTests
         Assert.Equal(8, Regex.Matches(said, "Stats overlay (shown|hidden)").Count);
     }
 
+    [XdotoolFact]
+    public void A_click_shorter_than_a_frame_presses_the_button_under_the_cursor()
+    {
+        using var temp = new TempFolder();
+        string shot = temp.File("after-click.png");
+        using var game = ProgramRun.Start(new Dictionary<string, string?>(), "--data", temp.File("data"), "--quit-after", "6", "--screenshot-after", "5", shot);
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        string log = temp.File("data/lanesplit.log");
+        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("first frame shown"), TimeSpan.FromSeconds(60));
+        Thread.Sleep(500);
+
+        Xdotool.Run("mousemove", "640", "380"); // the home screen's "Play"
+        Thread.Sleep(200);
+        Xdotool.Run("click", "1"); // press and release at once: inside one frame
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.True(game.ExitCode == 0, output.Result + errors.Result);
+        var image = PngImage.Load(shot);
+        double green = ScreenshotCheck.Share(image, 540, 340, 740, 420, static (r, g, b) => g > 180 && r < 140 && b < 170);
+        Assert.True(green < 0.2, $"the home screen's Play button is still there ({green:P0} of its box is green): the click was lost");
+    }
+
     static void WaitFor(Func<bool> condition, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
