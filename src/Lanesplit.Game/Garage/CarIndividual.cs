@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
@@ -105,6 +104,7 @@ public sealed class CarIndividual : Behaviour
         minimumBrakePercentage += (currentBrakeUpgrade - 1) * P;
         minimumForwardSpeedPercentage += (currentSpeedUpgrade - 1) * P;
         minimumHandlingPercentage += (currentHandlingUpgrade - 1) * P;
+        carSelectionViewObject?.SendMessage(SET_CURRENT_CAR_UPGRADES); // the bars showed the ratings before this
     }
 
     protected override void OnEnable()
@@ -125,7 +125,6 @@ public sealed class CarIndividual : Behaviour
     {
         if (bodyMaterial == null || (uint)currentCarColorID >= (uint)carColores.Count) return;
         bodyMaterial.mainTexture = carColores[currentCarColorID];
-        bodyMaterial.color = Vector4.One;
     }
 
     public void UpdateCurrentSpeed()

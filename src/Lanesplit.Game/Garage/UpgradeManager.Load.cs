@@ -31,6 +31,8 @@ public sealed partial class UpgradeManager
         StoreCarTyresAndMaterialsUpdate();
         for (int i = 0; i < BikeCount; i++) PlayerCarsForSelection[i].SetCurrentCarColor();
         GetInitialDetailsOfAnEnvironments();
+        // Bikes bought before the achievements existed count too, not only those bought from now on.
+        if (GameManager.Instance is { } game) game.isAllCarsUnlocked = CarSelectionView.AreAllCarsUnlocked(PlayerCarsForSelection);
     }
 
     public void SetAnInitialUpgradeValuesOfTheCars()

@@ -78,7 +78,7 @@ public sealed partial class UIManager
     {
         sound?.OtherButtonsSound();
         popUpPanelObject?.node.SetActive(false);
-        carSelectionObject?.upgrades?.SetActive(true);
+        carSelectionObject?.ShowUpgrades(); // never for a bike not yet bought
         ClearPopUpFlags();
     }
 

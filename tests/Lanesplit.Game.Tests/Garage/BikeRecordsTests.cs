@@ -16,7 +16,7 @@ public sealed class BikeRecordsTests : BootedGameTest
     {
         var records = manager.PlayerCars.Select(car =>
             "{\"playerCarName\":\"" + car.node.name + "\",\"isTyreMaterialsLocked\":[false,true,true,true]," +
-            "\"isCarColorsLocked\":[false,true,true,true,true,true],\"currentTyreMaterialID\":0,\"currentCarColorID\":0}");
+            "\"isCarColorsLocked\":[false,true,true,true,true,true,true,true],\"currentTyreMaterialID\":0,\"currentCarColorID\":0}");
         return "{\"visualAppearance\":[" + string.Join(",", records) + "]}";
     }
 

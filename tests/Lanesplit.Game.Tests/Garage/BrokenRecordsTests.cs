@@ -38,7 +38,7 @@ public sealed class BrokenRecordsTests : BootedGameTest
                 "{\"isCarLocked\":false,\"carHandling\":\"2\",\"carSpeed\":2.5,\"carBrake\":null}",
                 "{\"isCarLocked\":true,\"carHandling\":6,\"carSpeed\":6,\"carBrake\":6}",
                 "{\"isCarLocked\":true,\"carHandling\":7,\"carSpeed\":5,\"carBrake\":7}"),
-            [false, false, true, true], [6, 1, 1, 1, 1, 1, 6, 6, 6, 4, 6, 6] },
+            [false, false, true, true], [5, 1, 1, 1, 1, 1, 6, 6, 6, 4, 6, 6] },
     };
 
     [Theory]
@@ -62,9 +62,9 @@ public sealed class BrokenRecordsTests : BootedGameTest
     static string Looks(params string[] records) => "{\"visualAppearance\":[" + string.Join(",", records) + "]}";
 
     const string FIRST_WHEELS = "[false,true,true,true]";
-    const string FIRST_COLOURS = "[false,true,true,true,true,true]";
+    const string FIRST_COLOURS = "[false,true,true,true,true,true,true,true]";
     static readonly string FIRST_LOOK = Look(FIRST_WHEELS, FIRST_COLOURS, 0, 0);
-    static readonly bool[] INITIAL_COLOURS = [false, true, true, true, true, true];
+    static readonly bool[] INITIAL_COLOURS = [false, true, true, true, true, true, true, true];
     static readonly bool[] INITIAL_WHEELS = [false, true, true, true];
 
     /// <summary>Stored text; then the worn colour and wheel ids per bike, and bike 1's colour and wheel locks.</summary>
@@ -74,18 +74,18 @@ public sealed class BrokenRecordsTests : BootedGameTest
         { "garbled", "{\"visualAppearance\":[{\"isTyre", [0, 0, 0, 0], [0, 0, 0, 0], INITIAL_COLOURS, INITIAL_WHEELS },
         { "null", "null", [0, 0, 0, 0], [0, 0, 0, 0], INITIAL_COLOURS, INITIAL_WHEELS },
         { "three bikes", Looks(FIRST_LOOK, Look("[false,false,true,true]", "[false,true,false,true,true,true]", 1, 2), FIRST_LOOK),
-            [0, 2, 0, 0], [0, 1, 0, 0], [false, true, false, true, true, true], [false, false, true, true] },
+            [0, 2, 0, 0], [0, 1, 0, 0], [false, true, false, true, true, true, true, true], [false, false, true, true] },
         { "missing fields", Looks(FIRST_LOOK, "{\"currentCarColorID\":0}", "{}", FIRST_LOOK),
             [0, 0, 0, 0], [0, 0, 0, 0], INITIAL_COLOURS, INITIAL_WHEELS },
         { "ids out of range", Looks(Look(FIRST_WHEELS, FIRST_COLOURS, -1, 42), Look(FIRST_WHEELS, "[false,true,true,false,true,true]", 3, 3),
                 Look(FIRST_WHEELS, FIRST_COLOURS, "\"1\"", 0.5), FIRST_LOOK),
-            [0, 3, 0, 0], [0, 0, 0, 0], [false, true, true, false, true, true], INITIAL_WHEELS },
+            [0, 3, 0, 0], [0, 0, 0, 0], [false, true, true, false, true, true, true, true], INITIAL_WHEELS },
         { "short and long lock lists", Looks(FIRST_LOOK, Look("[false,false,true,true,false,false]", "[false,false]", 1, 1), FIRST_LOOK, FIRST_LOOK),
-            [0, 1, 0, 0], [0, 1, 0, 0], [false, false, true, true, true, true], [false, false, true, true] },
+            [0, 1, 0, 0], [0, 1, 0, 0], [false, false, true, true, true, true, true, true], [false, false, true, true] },
         { "entries that are not booleans", Looks(FIRST_LOOK, Look("[false,1,null,false]", "[false,\"no\",false,true,true,true]", 3, 2), FIRST_LOOK, FIRST_LOOK),
-            [0, 2, 0, 0], [0, 3, 0, 0], [false, true, false, true, true, true], [false, true, true, false] },
+            [0, 2, 0, 0], [0, 3, 0, 0], [false, true, false, true, true, true, true, true], [false, true, true, false] },
         { "everything locked", Looks(FIRST_LOOK, Look("[true,true,true,true]", "[true,true,true,true,true,true]", 2, 4), FIRST_LOOK, FIRST_LOOK),
-            [0, 0, 0, 0], [0, 0, 0, 0], [false, true, true, true, true, true], [false, true, true, true] },
+            [0, 0, 0, 0], [0, 0, 0, 0], [false, true, true, true, true, true, true, true], [false, true, true, true] },
     };
 
     [Theory]

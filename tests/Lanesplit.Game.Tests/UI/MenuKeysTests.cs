@@ -38,10 +38,14 @@ public class MenuKeysTests
         using var s = new RideSession();
         s.ui.OnPlay();
         s.StepUntilShown(s.ui.carSelectionObject!.node, 5f, "the garage");
+        // Each change turns the bike and slides it (under half a second); a press meanwhile is ignored.
         s.Tap(Key.Right);
+        s.game.StepSeconds(1f);
         s.Tap(Key.Right);
+        s.game.StepSeconds(1f);
         Assert.Equal(2, s.game.store.GetInt(StoredKeys.CURRENT_CAR));
         s.Tap(Key.Left);
+        s.game.StepSeconds(1f);
         Assert.Equal(1, s.game.store.GetInt(StoredKeys.CURRENT_CAR));
         Assert.Equal(1, s.ui.carSelectionObject.currentCar);
     }

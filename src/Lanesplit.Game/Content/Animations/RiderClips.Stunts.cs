@@ -35,4 +35,19 @@ public static partial class RiderClips
             .TurnPair(LOWER_ARM_RIGHT, LOWER_ARM_LEFT, (0f, 0, 0, 0), (0.5f, -15, 0, 0), (1.8f, -15, 0, 0), (2.4f, 0, 0, 0))
             .clip;
     }
+
+    // The show-off of the garage: one hand off the bar to wave, the other leg swung out to the side.
+    static AnimationClip StuntOnly(RiderModel rider)
+    {
+        var b = new RiderClipBuilder(rider, STUNT_ONLY, 2.8f, WrapMode.Once);
+        return b
+            .ShiftHips((0f, 0, 0, 0), (0.6f, 0.06f, 0.1f, 0), (2.2f, 0.06f, 0.1f, 0), (2.8f, 0, 0, 0))
+            .Turn(TORSO, (0f, 0, 0, 0), (0.6f, -b.lean * 0.5f, 0, -6), (2.2f, -b.lean * 0.5f, 0, -6), (2.8f, 0, 0, 0))
+            .Turn(HEAD, (0f, 0, 0, 0), (0.7f, -5, -25, 0), (2.1f, -5, -25, 0), (2.8f, 0, 0, 0))
+            .Turn(UPPER_ARM_LEFT, (0f, 0, 0, 0), (0.6f, -60, 0, -80), (1.0f, -60, 0, -100), (1.4f, -60, 0, -70), (1.8f, -60, 0, -100), (2.2f, -60, 0, -80), (2.8f, 0, 0, 0))
+            .Turn(LOWER_ARM_LEFT, (0f, 0, 0, 0), (0.6f, -40, 0, 0), (2.2f, -40, 0, 0), (2.8f, 0, 0, 0))
+            .Turn(UPPER_LEG_RIGHT, (0f, 0, 0, 0), (0.7f, 20, 0, 55), (2.1f, 20, 0, 55), (2.8f, 0, 0, 0))
+            .Turn(LOWER_LEG_RIGHT, (0f, 0, 0, 0), (0.7f, -10, 0, 0), (2.1f, -10, 0, 0), (2.8f, 0, 0, 0))
+            .clip;
+    }
 }

@@ -16,6 +16,7 @@ public static partial class RiderClips
     public const string STUNT_IDLE = "Stunt Idle";
     public const string STUNT_STAND_ON_BIKE = "Stunt Stand On Bike";
     public const string STUNT_BIKE_UP = "Stunt Bike Up";
+    public const string STUNT_ONLY = "Stunt Only";
     public const string HAND_ATTACK = "Hand Attack";
     public const string LEG_ATTACK = "Leg Attack";
     public const string CHAIN_ATTACK = "Chain Attack";
@@ -24,7 +25,7 @@ public static partial class RiderClips
     /// <summary>Every rider clip for this rider.</summary>
     public static AnimationClip[] For(RiderModel rider) =>
     [
-        Idle(rider), SitOnBike(rider), StuntIdle(rider), StuntStandOnBike(rider), StuntBikeUp(rider),
+        Idle(rider), SitOnBike(rider), StuntIdle(rider), StuntStandOnBike(rider), StuntBikeUp(rider), StuntOnly(rider),
         HandAttack(rider), LegAttack(rider), ChainAttack(rider), Die(rider),
     ];
 

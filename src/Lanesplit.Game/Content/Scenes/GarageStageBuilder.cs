@@ -1,10 +1,13 @@
+using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Content.Textures;
 using Lanesplit.Game.Garage;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Physics;
 using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 using static Lanesplit.Game.Content.Templates.RideVehicleParts;
 
@@ -14,43 +17,65 @@ namespace Lanesplit.Game.Content.Scenes;
 /// Puts the bike records under the persistent root: <see cref="UpgradeManager"/> with the ride template
 /// of every bike, and the garage stage with one model per bike (all hidden until the garage shows one).
 /// A garage bike and its ride template share the paint material, so the ride wears the chosen colour.
-/// The environment buttons are those of the screens already built under the root.
+/// The environment buttons and the garage view are those of the screens already built under the root;
+/// the view gets the bikes, the room and the turntable.
 /// </summary>
 public static class GarageStageBuilder
 {
     public const string MANAGER_NAME = nameof(UpgradeManager);
     public const string STAGE_NAME = "Garage";
 
+    public const string BIKES_NAME = "Bikes";
+
     public static void Build(SceneNode mainParent)
     {
         var manager = mainParent.AddChild(MANAGER_NAME).AddComponent<UpgradeManager>();
         var stage = mainParent.AddChild(STAGE_NAME);
         manager.garage = stage;
+        var view = mainParent.GetComponentInChildren<CarSelectionView>(includeInactive: true);
+        var (room, rotator, viewer) = GarageRoomBuilder.Build(stage, mainParent.GetComponentInChildren<UIRoot>(includeInactive: true));
+        var bikes = Child(stage, BIKES_NAME, new Vector3(0f, GarageRoomBuilder.DECK_HEIGHT, 0f));
         for (int i = 0; i < BikeTemplates.BikeCount; i++)
         {
             var template = BikeTemplates.BuildBike(i);
             manager.PlayerCars.Add(template.GetComponent<PlayerCar>()!);
-            manager.PlayerCarsForSelection.Add(AddGarageBike(stage, i, template));
+            var bike = AddGarageBike(bikes, i, template);
+            bike.carSelectionViewObject = view?.node;
+            manager.PlayerCarsForSelection.Add(bike);
         }
+        if (view != null) Wire(view, manager, room, rotator, viewer);
         manager.isTyreMaterialsLocked.AddRange(InitialLocks(PlayerVehicles.Bike(0).WheelSets.Count));
         manager.isCarColorsLocked.AddRange(InitialLocks(PaintTextures.Count));
         manager.environmentSelection.AddRange(EnvironmentButtons(mainParent));
     }
 
-    static CarIndividual AddGarageBike(SceneNode stage, int position, SceneNode template)
+    static void Wire(CarSelectionView view, UpgradeManager manager, SceneNode room, SceneNode rotator, ViewCar viewer)
+    {
+        view.viewer = viewer;
+        view.cars.AddRange(manager.PlayerCarsForSelection);
+        view.room = room;
+        view.rotator = rotator;
+    }
+
+    static CarIndividual AddGarageBike(SceneNode bikes, int position, SceneNode template)
     {
         var model = PlayerVehicles.Bike(position);
-        var node = stage.AddChild(model.Name);
+        var node = bikes.AddChild(model.Name);
         node.SetActive(false);
         var bike = node.AddComponent<CarIndividual>();
         bike.currentCarID = position;
         bike.bodyMaterial = template.FindDeep(RideVehicleTemplate.PAINT)!.GetComponent<MeshRenderer>()!.sharedMaterial;
         bike.tireMaterial = new Material(model.Name + " Garage Wheels");
-        bike.carColores = PaintTextures.For(BikeTemplates.Paint(position));
-        Rate(bike, RideVehicleTuning.Garage[position], GarageBike.All[position]);
+        bike.carColores = PaintTextures.For(position);
+        Rate(bike, RideVehicleTuning.Garage[position], GarageCatalogue.Bikes[position]);
         Mesh(node.AddChild(RideVehicleTemplate.PAINT), model.Paint, bike.bodyMaterial!);
         Mesh(node.AddChild("Trim"), model.Body, new Material(model.Name + " Garage Trim"));
         bike.carTyres.AddRange(WheelSetNodes.Add(node, model, bike.tireMaterial));
+        var grab = node.AddChild("Grab");
+        grab.tag = ViewCar.GRAB_TAG;
+        Box(grab, model.Collider, isTrigger: false);
+        if (model.Rider != null)
+            RiderNodes.AddModel(node, model.Rider, Vector3.Zero, new Material(model.Name + " Garage Rider")).AddComponent<BikeStuntsOnCarSelection>();
         return bike;
     }
 

@@ -23,7 +23,8 @@ internal static class RideVehicleTemplate
     /// <summary>The node of the paintable panels; its material is the bike's paint.</summary>
     public const string PAINT = "Paint";
 
-    public static SceneNode Build(PlayerVehicleModel model, RideVehicleTuning tuning, Vector4 paint)
+    /// <param name="paint">The paint texture (the panels are near white); null leaves them white.</param>
+    public static SceneNode Build(PlayerVehicleModel model, RideVehicleTuning tuning, TextureData? paint)
     {
         var root = SceneNode.Template(model.Name);
         root.tag = "Car";
@@ -72,12 +73,12 @@ internal static class RideVehicleTemplate
     }
 
     // The pitch turns about the axles, so braking dips the nose as the forks would.
-    static SceneNode AddPitchPose(SceneNode turn, PlayerVehicleModel model, RideVehicleTuning tuning, Vector4 paint, float axleHeight)
+    static SceneNode AddPitchPose(SceneNode turn, PlayerVehicleModel model, RideVehicleTuning tuning, TextureData? paint, float axleHeight)
     {
         var pitch = Child(turn, PITCH_POSE, new Vector3(0f, axleHeight, 0f));
         pitch.AddComponent<PlayerCarBodyController>().brakeRotation = tuning.brakeRotation;
         var origin = new Vector3(0f, -axleHeight, 0f);
-        Mesh(Child(pitch, PAINT, origin), model.Paint, new Material(model.Name + " Paint") { color = paint });
+        Mesh(Child(pitch, PAINT, origin), model.Paint, new Material(model.Name + " Paint") { mainTexture = paint });
         Mesh(Child(pitch, "Trim", origin), model.Body, new Material(model.Name + " Trim"));
         if (model.Rider != null) RiderNodes.Add(pitch, model.Rider, origin, new Material(model.Name + " Rider"));
         else pitch.AddComponent<AnimController>(); // a driver without a rider model still asks for the count-down

@@ -19,6 +19,21 @@ internal static class RiderNodes
         var root = Child(parent, RIDER, origin);
         var controller = root.AddComponent<AnimController>();
         controller.animationPlayer = RiderClips.Attach(root, rider);
+        RiderWeapons.Add(AddParts(root, rider, material), rider, controller, material);
+        return root;
+    }
+
+    /// <summary>The rider of a showcase bike: the parts and the clips, no ride behaviour.</summary>
+    public static SceneNode AddModel(SceneNode parent, RiderModel rider, Vector3 origin, Material material)
+    {
+        var root = Child(parent, RIDER, origin);
+        RiderClips.Attach(root, rider);
+        AddParts(root, rider, material);
+        return root;
+    }
+
+    static Dictionary<string, SceneNode> AddParts(SceneNode root, RiderModel rider, Material material)
+    {
         var nodes = new Dictionary<string, SceneNode>(StringComparer.Ordinal);
         foreach (var part in rider.Parts)
         {
@@ -27,7 +42,6 @@ internal static class RiderNodes
             Mesh(node, part.Mesh, material);
             nodes[part.Name] = node;
         }
-        RiderWeapons.Add(nodes, rider, controller, material);
-        return root;
+        return nodes;
     }
 }

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Lanesplit.Game.Content.Models.Wheels;
+using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Garage;
+using Lanesplit.Game.UI;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Content.Screens;
+
+/// <summary>
+/// The garage's upgrade controls for an owned bike: three tabs and one open row over them, either the
+/// three upgrade buttons (named with the nine-character prefix the pop-up reads), the paint swatches or
+/// the wheel sets. A locked colour or wheel set carries a lock mark with its price (the button's first
+/// child, drawn over the button).
+/// </summary>
+public static class GarageUpgradesBuilder
+{
+    public const string UPGRADES_NAME = "Upgrades";
+    public const string SPEED_BUTTON = "Button - Speed";
+    public const string BRAKE_BUTTON = "Button - Breaking";
+    public const string HANDLING_BUTTON = "Button - Handling";
+    public const string UPGRADES_TAB = "Button - UpgradesTab";
+    public const string PAINT_TAB = "Button - PaintTab";
+    public const string WHEELS_TAB = "Button - WheelsTab";
+    const float ROW_Y = 140f;
+    const int ON_TOP = 5;
+
+    public static void Build(SceneNode bottom, CarSelectionView view)
+    {
+        var group = bottom.AddChild(UPGRADES_NAME);
+        view.upgrades = group;
+        AddTabs(group);
+        view.upgradeRow = AddUpgradeRow(group, view);
+        view.colorRow = AddColorRow(group);
+        view.wheelsMenu = AddWheelRow(group);
+        view.colorRow.SetActive(false);
+        view.wheelsMenu.SetActive(false);
+    }
+
+    static void AddTabs(SceneNode group)
+    {
+        var size = new Vector2(200f, 56f);
+        group.AddMenuButton(UPGRADES_TAB, new Vector2(-215f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGarageUpgrades), "Upgrade", UIIcon.Chart);
+        group.AddMenuButton(PAINT_TAB, new Vector2(0f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGaragePaint), "Paint", UIIcon.Star);
+        group.AddMenuButton(WHEELS_TAB, new Vector2(215f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGarageWheels), "Wheels", UIIcon.Gear);
+    }
+
+    static SceneNode AddUpgradeRow(SceneNode group, CarSelectionView view)
+    {
+        var row = group.AddChild("Upgrade Row");
+        AddUpgrade<CarSpeedUpgrade>(row, SPEED_BUTTON, "Speed", -265f, view);
+        AddUpgrade<CarHandlingUpgrade>(row, HANDLING_BUTTON, "Handling", 0f, view);
+        AddUpgrade<CarBreakUpgrade>(row, BRAKE_BUTTON, "Breaking", 265f, view);
+        return row;
+    }
+
+    static void AddUpgrade<T>(SceneNode row, string name, string caption, float x, CarSelectionView view) where T : CarUpgradePanel, new()
+    {
+        var button = row.AddMenuButton(name, new Vector2(x, ROW_Y), new Vector2(250f, 104f), UIPalette.MenuCard, nameof(UIManager.OnUpgradeCar));
+        var face = button.node;
+        var panel = face.AddComponent<T>();
+        panel.carSelectionViewObject = view;
+        panel.upgradeLable = face.AddNumber("Caption", caption, new Vector2(0f, 22f), 30f);
+        var price = face.AddChild("Price");
+        price.AddIcon("Coin", UIIcon.Coin, new Vector2(-50f, -24f), 32f, UIPalette.Accent);
+        panel.displayPrice = price.AddNumber("Value", "0", new Vector2(-28f, -24f), 30f, UITextAlign.Left);
+        panel.upgradePrice = price;
+    }
+
+    static SceneNode AddColorRow(SceneNode group)
+    {
+        var row = group.AddChild("Color Row");
+        int count = GarageCatalogue.PaintCount;
+        for (int id = 0; id < count; id++)
+        {
+            var offer = id == 0 ? null : GarageCatalogue.Paints[id - 1];
+            var position = new Vector2((id - (count - 1) * 0.5f) * 98f, ROW_Y + 4f);
+            var button = row.AddRoundButton(offer?.name ?? GarageCatalogue.FACTORY_PAINT_NAME, position, 80f,
+                offer?.color ?? GarageCatalogue.FactoryPaint[0], UIIcon.None, nameof(UIManager.OnUpgradeColor));
+            var face = button.GetComponent<UISprite>()!;
+            face.borderWidth = 3f;
+            face.borderColor = new Color32(255, 255, 255, 90);
+            var choice = button.node.AddComponent<CarColorSelection>();
+            choice.currentColorId = id;
+            choice.colorPrice = offer?.price ?? 0;
+            choice.swatch = face;
+            AddLockMark(button.node, new Vector2(80f), choice.colorPrice, new Vector2(0f, -56f), round: true);
+            choice.wornMark = AddWornMark(button.node, new Vector2(96f), round: true);
+        }
+        return row;
+    }
+
+    static SceneNode AddWheelRow(SceneNode group)
+    {
+        var row = group.AddChild("Wheel Row");
+        var wheels = GarageCatalogue.Wheels;
+        for (int id = 0; id < wheels.Length; id++)
+        {
+            var size = new Vector2(190f, 104f);
+            var button = row.AddMenuButton("Button - Wheels" + id, new Vector2((id - (wheels.Length - 1) * 0.5f) * 210f, ROW_Y), size,
+                UIPalette.MenuCard, nameof(UIManager.OnUpgradeCarWheel));
+            var choice = button.node.AddComponent<CarWheelSelection>();
+            choice.currentWheelId = id;
+            choice.unlockPrice = wheels[id].price;
+            AddLockMark(button.node, size, wheels[id].price, new Vector2(0f, -30f), round: false);
+            AddRim(button.node, WheelDesign.BikeSets[id]);
+            button.node.AddNumber("Name", wheels[id].name, new Vector2(0f, -32f), 22f);
+            choice.wornMark = AddWornMark(button.node, size + new Vector2(14f), round: false);
+        }
+        return row;
+    }
+
+    /// <summary>A tyre with the design's rim colour, as the wheel looks from the side.</summary>
+    static void AddRim(SceneNode button, WheelDesign design)
+    {
+        button.AddCircle("Tyre", new Vector2(0f, 14f), 56f, new Color32(28, 28, 32));
+        button.AddCircle("Rim", new Vector2(0f, 14f), 36f, design.Rim);
+        button.AddCircle("Hub", new Vector2(0f, 14f), 12f, new Color32(40, 40, 46));
+    }
+
+    /// <summary>The lock mark, the button's first child: a dark veil, a lock and the price, over the button.</summary>
+    static void AddLockMark(SceneNode button, Vector2 size, int price, Vector2 pricePosition, bool round)
+    {
+        var veil = button.AddSprite("LockMark", Vector2.Zero, size, new Color32(8, 12, 30, 170), round ? size.X * 0.5f : 30f);
+        if (round) veil.shape = UIShape.Circle;
+        var mark = veil.node;
+        mark.AddIcon("Lock", UIIcon.Lock, new Vector2(0f, round ? 0f : 16f), 34f, Color32.White);
+        var pill = mark.AddSprite("Price", pricePosition, new Vector2(96f, 30f), new Color32(0, 0, 0, 190), 15f).node;
+        pill.AddIcon("Coin", UIIcon.Coin, new Vector2(-34f, 0f), 20f, UIPalette.Accent);
+        LabelNumbers.Show(pill.AddNumber("Value", "", new Vector2(8f, 0f), 20f), price);
+        foreach (var widget in mark.GetComponentsInChildren<UIWidget>(includeInactive: true)) widget.depth = ON_TOP;
+        mark.SetActive(false);
+    }
+
+    /// <summary>The ring around the choice the bike wears.</summary>
+    static SceneNode AddWornMark(SceneNode button, Vector2 size, bool round)
+    {
+        var ring = button.AddSprite("Worn", Vector2.Zero, size, new Color32(0, 0, 0, 0), round ? size.X * 0.5f : 34f);
+        if (round) ring.shape = UIShape.Circle;
+        ring.borderWidth = 4f;
+        ring.borderColor = UIPalette.Gold;
+        ring.node.SetActive(false);
+        return ring.node;
+    }
+}
