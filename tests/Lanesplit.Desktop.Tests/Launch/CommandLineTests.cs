@@ -48,6 +48,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
     [InlineData(new[] { "--size", "10x10" }, "--size 10x10 ignored")]
     [InlineData(new[] { "--size", "wide" }, "--size wide ignored")]
+    [InlineData(new[] { "--press-after", "1", "Jump" }, "--press-after 1 Jump ignored")]
+    [InlineData(new[] { "--rival-after", "1", "behind" }, "--rival-after 1 behind ignored")]
+    [InlineData(new[] { "--missiles", "-2" }, "--missiles -2 ignored")]
     public void A_bad_argument_is_logged_and_the_defaults_stay(string[] args, string logged)
     {
         Log.ClearEntries();
@@ -101,5 +104,16 @@ public sealed class CommandLineTests
 
         Assert.Equal(new[] { 2.0, 9.0 }, o.screenshots.Select(s => s.after));
         Assert.Equal(new[] { "A", "B" }, o.clicks.Select(c => c.value));
+    }
+
+    [Fact]
+    public void Key_taps_rivals_and_a_missile_stock_are_read_for_scripted_fights()
+    {
+        var o = CommandLine.Parse(["--press-after", "3", "X", "--press-after", "1", "Space", "--rival-after", "2", "left",
+            "--rival-after", "1", "ahead", "--missiles", "3"]);
+
+        Assert.Equal(new[] { "Space", "X" }, o.presses.Select(p => p.value));
+        Assert.Equal(new[] { "ahead", "left" }, o.rivals.Select(r => r.value));
+        Assert.Equal(3, o.missiles);
     }
 }
