@@ -44,6 +44,18 @@ public sealed class AreaTests
     }
 
     [Fact]
+    public void The_rules_reach_the_in_ride_display_only_through_the_UI()
+    {
+        // The screens' own folders may name the display; every behaviour folder goes through IRideDisplay.
+        string[] screenSide = ["Lanesplit.Game.UI", "Lanesplit.Game.Content.Screens"];
+        var reaching = TypeUses.Read(AssemblyPath("Lanesplit.Game"))
+            .Where(u => u.used.ToString() == "Lanesplit.Game.UI.InGamePlayView" && !screenSide.Contains(u.user.ns))
+            .Select(u => $"{u.user} uses {u.used}")
+            .Distinct().Order().ToList();
+        Assert.True(reaching.Count == 0, "The in-ride display is reached past IRideDisplay:\n" + string.Join("\n", reaching));
+    }
+
+    [Fact]
     public void Only_storage_opens_SQLite()
     {
         var others = TypeUses.Read(platform)
