@@ -99,6 +99,7 @@ public sealed class SignUpTests : IDisposable
     [Fact]
     public void A_service_that_never_answers_times_out_and_the_node_still_goes()
     {
+        Assert.Equal(15f, new FBServer().timeoutSeconds); // the game's own wait; the test waits less
         server.isSilent = true;
         SignUp(timeoutSeconds: 0.3f);
 
