@@ -18,6 +18,7 @@ public static class KeyMap
     public static readonly Key[] Attack = [Key.Space];
     public static readonly Key[] Missile = [Key.X];
     public static readonly Key[] Back = [Key.Escape];
+    public static readonly Key[] Pause = [Key.P];
     public static readonly Key[] Confirm = [Key.Enter];
     public static readonly Key[] GarageLeft = [Key.Left];
     public static readonly Key[] GarageRight = [Key.Right];
@@ -27,13 +28,14 @@ public static class KeyMap
 
     public static readonly IReadOnlyList<Entry> Entries =
     [
-        new("Steer (tilts the bike)", [.. SteerLeft, .. SteerRight]),
+        new("Steer, in every control scheme", [.. SteerLeft, .. SteerRight]),
         new("Accelerate (Manual acceleration)", Accelerate),
         new("Brake", Brake),
         new("Horn and headlamp; siren in the Daily Bonus", Horn),
         new("Kick or chain a rival rider", Attack),
         new("Fire a missile", Missile),
         new("Back; pause and continue a ride", Back),
+        new("Pause and continue a ride", Pause),
         new("The highlighted button of a screen", Confirm),
         new("Previous and next bike in the garage", [.. GarageLeft, .. GarageRight]),
         new("Full screen", Fullscreen),

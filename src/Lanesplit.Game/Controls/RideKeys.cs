@@ -8,7 +8,8 @@ namespace Lanesplit.Game.Controls;
 /// <summary>
 /// Keyboard (and gamepad) controls for the ride, on the keys of <see cref="KeyMap"/>: accelerate with
 /// "Manual" acceleration, brake, the light-and-horn, attack and missile. A key press and release are the
-/// same calls as the on-screen buttons.
+/// same calls as the on-screen buttons. A key presses only while the ride controls are shown and the
+/// ride is not paused (no horn on the pause screen); its release always arrives.
 /// </summary>
 public sealed class RideKeys : Behaviour
 {
@@ -19,25 +20,24 @@ public sealed class RideKeys : Behaviour
     protected override void Update()
     {
         var ui = UIManager.Instance;
-        if (ui == null) return;
+        var game = GameManager.Instance;
+        if (ui == null || game == null) return;
         var input = engine.input;
-        if (GameManager.Instance?.currentAcceleration == MANUAL)
-        {
-            var speed = EdgeOf(input, KeyMap.Accelerate);
-            if (speed == Edge.Press) ui.OnSpeed();
-            else if (speed == Edge.Release) ui.OnSpeedRelease();
-        }
+        bool canPress = ui.areRideControlsShown && !game.isGamePause;
+        var speed = EdgeOf(input, KeyMap.Accelerate);
+        if (speed == Edge.Press && canPress && game.currentAcceleration == MANUAL) ui.OnSpeed();
+        else if (speed == Edge.Release) ui.OnSpeedRelease();
         var brake = EdgeOf(input, KeyMap.Brake);
-        if (brake == Edge.Press) ui.OnBrake();
+        if (brake == Edge.Press && canPress) ui.OnBrake();
         else if (brake == Edge.Release) ui.OnBrakeRelease();
         var horn = EdgeOf(input, KeyMap.Horn);
-        if (horn == Edge.Press) ui.OnLight();
+        if (horn == Edge.Press && canPress) ui.OnLight();
         else if (horn == Edge.Release) ui.OnLightRelease();
         var attack = EdgeOf(input, KeyMap.Attack);
-        if (attack == Edge.Press) ui.OnPunch();
+        if (attack == Edge.Press && canPress) ui.OnPunch();
         else if (attack == Edge.Release) ui.OnPunchButtonRelease();
         var missile = EdgeOf(input, KeyMap.Missile);
-        if (missile == Edge.Press) ui.OnMissileButton();
+        if (missile == Edge.Press && canPress) ui.OnMissileButton();
         else if (missile == Edge.Release) ui.OnMissileButtonRelease();
     }
 

@@ -31,11 +31,18 @@ public sealed partial class InGamePlayView
 
     static SoundManager? sound => SoundManager.instance;
 
-    /// <summary>Hides the ride controls and counts down from <paramref name="countDownNum"/>.</summary>
+    /// <summary>
+    /// Hides the ride controls and counts down from <paramref name="countDownNum"/>. A count-down or a
+    /// clock already running stops first: a pause during the rider's late request and a continue would
+    /// otherwise give two "Go!!", two clocks and two ride ends.
+    /// </summary>
     public void CountDownBegin(int countDownNum)
     {
-        gamePlayParent?.SetActive(false);
         StopRoutine(countDownRoutine);
+        StopClock();
+        countDown?.node.SetActive(false);
+        countDownScale?.ResetToBeginning();
+        gamePlayParent?.SetActive(false);
         countDownRoutine = StartRoutine(CountDown(countDownNum));
     }
 

@@ -85,6 +85,9 @@ public sealed partial class InGamePlayView : Behaviour
 
     protected override void OnEnable() => EnableDisableAttribute();
 
+    // A finger or key held as the display hides would never be heard lifting.
+    protected override void OnDisable() => UIManager.Instance?.ReleaseRideControls();
+
     /// <summary>Shows the groups the mode has and starts the refresh routine.</summary>
     public void EnableDisableAttribute()
     {
@@ -100,11 +103,22 @@ public sealed partial class InGamePlayView : Behaviour
         StartRoutine(DisplayCarAttributes());
     }
 
-    /// <summary>Shows the controls of the current control scheme and sets the bike's auto-acceleration.</summary>
+    /// <summary>
+    /// Shows exactly the controls of the current control scheme (none when no group has its name), makes
+    /// their light-and-horn and missile count the live ones, and sets the bike's auto-acceleration.
+    /// </summary>
     public void ActivateCurrentControl()
     {
+        RideControlGroup? shown = null;
         for (int i = 0; i < controlingModes.Count; i++)
-            controlingModes[i].SetActive(controlingModes[i].name == OptionView.currentControllingMode);
+        {
+            bool isCurrent = controlingModes[i].name == OptionView.currentControllingMode;
+            controlingModes[i].SetActive(isCurrent);
+            if (isCurrent) shown = controlingModes[i].GetComponent<RideControlGroup>();
+        }
+        carLightAndHorn = shown?.lightAndHorn;
+        carLightAndHorn?.SetActive(game.canPlayerCarHorn || game.canPlayerCarLight);
+        UIManager.Instance?.ShowMissileCountOn(shown?.missileCount);
         PlayerCarController.isCarAccelerate = game.currentAcceleration == 0;
     }
 

@@ -33,14 +33,20 @@ public sealed partial class UIManager
 
     public void OnPunch()
     {
+        Hold(RideControl.Punch);
         HoldSteering(true);
         if (CanFight()) AnimController.instance?.PlayAttackAnimation();
     }
 
-    public void OnPunchButtonRelease() => HoldSteering(false);
+    public void OnPunchButtonRelease()
+    {
+        Let(RideControl.Punch);
+        HoldSteering(false);
+    }
 
     public void OnMissileButton()
     {
+        Hold(RideControl.Missile);
         HoldSteering(true);
         if (MissileCount <= 0 || !CanFight()) return;
         MissileTransform = engine.Find(MissileMotion.ROCKET);
@@ -50,7 +56,11 @@ public sealed partial class UIManager
         StoreMissileCount(MissileCount - 1);
     }
 
-    public void OnMissileButtonRelease() => HoldSteering(false);
+    public void OnMissileButtonRelease()
+    {
+        Let(RideControl.Missile);
+        HoldSteering(false);
+    }
 
     /// <summary>A pick-up on the road: one more than the stored count, whatever memory holds.</summary>
     public void OnMissileGet() => StoreMissileCount(GameServices.store.GetInt(StoredKeys.MISSILE_COUNT) + 1);
@@ -70,6 +80,13 @@ public sealed partial class UIManager
     {
         MissileCount = count;
         GameServices.store.SetInt(StoredKeys.MISSILE_COUNT, count);
+        ShowMissileCount();
+    }
+
+    /// <summary>The shown control group's missile count from now on.</summary>
+    public void ShowMissileCountOn(UILabel? label)
+    {
+        MissileLabel = label;
         ShowMissileCount();
     }
 

@@ -14,6 +14,7 @@ public sealed partial class UIManager
     {
         var input = engine.input;
         if (WentDown(input, KeyMap.Back)) CheckForBackButton();
+        else if (WentDown(input, KeyMap.Pause)) TogglePause();
         if (WentDown(input, KeyMap.Confirm)) ClickDefaultButton();
         if (!IsShown(carSelectionObject)) return;
         if (WentDown(input, KeyMap.GarageLeft)) Click(carSelectionObject!.leftArrow);

@@ -11,12 +11,13 @@ namespace Lanesplit.Game.UI;
 /// </summary>
 public sealed partial class UIManager
 {
+    /// <summary>A held pedal's share of its rest scale.</summary>
     const float PRESSED_SCALE = 0.9f;
-    const float RELEASED_SCALE = 1.111f;
     const string NIGHT_CITY_SCENE = "Environment4";
 
     public void OnSpeed()
     {
+        Hold(RideControl.Speed);
         ScaleTagged("Speed", PRESSED_SCALE);
         var car = PlayerCar.instance;
         if (car != null && car.maxForwardSpeed > car.forwardSpeed) PlayerCarController.isCarAccelerate = true;
@@ -24,12 +25,14 @@ public sealed partial class UIManager
 
     public void OnSpeedRelease()
     {
-        ScaleTagged("Speed", RELEASED_SCALE);
+        Let(RideControl.Speed);
+        ScaleTagged("Speed", 1f);
         PlayerCarController.isCarAccelerate = false;
     }
 
     public void OnBrake()
     {
+        Hold(RideControl.Brake);
         PlayerCarController.instance?.brakeLights?.SetActive(true);
         ScaleTagged("Brake", PRESSED_SCALE);
         PlayerCarController.isBrake = true;
@@ -41,9 +44,10 @@ public sealed partial class UIManager
 
     public void OnBrakeRelease()
     {
+        Let(RideControl.Brake);
         PlayerCarController.isBrake = false;
         PlayerCarController.instance?.brakeLights?.SetActive(false);
-        ScaleTagged("Brake", RELEASED_SCALE);
+        ScaleTagged("Brake", 1f);
     }
 
     public void OnLight()
@@ -55,6 +59,7 @@ public sealed partial class UIManager
             ToggleSiren(bike);
             return;
         }
+        Hold(RideControl.Light);
         if (isHeadLampButton) bike.headLight?.SetActive(true);
         else BikeLamps()?.DipperUp();
         if (game.canPlayerCarHorn) SoundManager.instance?.PlayCarHorn(true);
@@ -63,6 +68,7 @@ public sealed partial class UIManager
 
     public void OnLightRelease()
     {
+        Let(RideControl.Light);
         var bike = PlayerCarController.instance;
         if (bike == null || game.currentMode == RideModes.DAILY_BONUS) return;
         if (isHeadLampButton) bike.headLight?.SetActive(false);
@@ -84,9 +90,10 @@ public sealed partial class UIManager
         if (game.canPlayerCarLight) bike.ambulanceLights?.SetActive(bike.isHorn);
     }
 
-    void ScaleTagged(string tag, float factor)
+    /// <summary>Sets a pedal to a share of its rest scale (one), so a lost or doubled event cannot drift it.</summary>
+    void ScaleTagged(string tag, float share)
     {
         var pedal = engine.FindWithTag(tag);
-        if (pedal != null) pedal.localScale *= factor;
+        if (pedal != null) pedal.localScale = new System.Numerics.Vector3(share);
     }
 }

@@ -24,7 +24,7 @@ public sealed class UIManagerCall : Behaviour
     protected override void Awake()
     {
         button = GetComponent<UIButton>();
-        call = operations.GetOrAdd(operation, Resolve);
+        call = Operation(operation);
         run = Run;
         if (button == null) Log.Warning($"UIManagerCall: '{node.name}' has no button to wire.");
     }
@@ -44,6 +44,9 @@ public sealed class UIManagerCall : Behaviour
         var manager = UIManager.Instance;
         if (manager != null) call?.Invoke(manager);
     }
+
+    /// <summary>The named operation of the UI manager, resolved once per name; null (logged) when it has none.</summary>
+    internal static Action<UIManager>? Operation(string name) => operations.GetOrAdd(name, Resolve);
 
     static Action<UIManager>? Resolve(string name)
     {

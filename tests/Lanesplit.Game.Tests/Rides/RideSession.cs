@@ -69,6 +69,30 @@ public sealed class RideSession : IDisposable
         Assert.True(UICamera.Click(button), $"'{buttonName}' did not take the click");
     }
 
+    /// <summary>Puts a finger down on the shown button of that name, as a touch would, and steps a frame.</summary>
+    public void Press(string buttonName, int finger)
+    {
+        var button = game.engine.FindAll<UIButton>().FirstOrDefault(b => b.node.name == buttonName)
+                     ?? throw new InvalidOperationException($"no shown button named '{buttonName}'");
+        Assert.True(ui.uiCam!.Press(button, finger), $"'{buttonName}' did not take the press");
+        game.Step();
+    }
+
+    /// <summary>Lifts a finger put down by <see cref="Press"/> and steps a frame.</summary>
+    public void Lift(int finger)
+    {
+        ui.uiCam!.Release(finger);
+        game.Step();
+    }
+
+    /// <summary>Chooses the control scheme as the options screen would.</summary>
+    public void Scheme(int acceleration, int steering)
+    {
+        gm.currentAcceleration = acceleration;
+        gm.currentSteering = steering;
+        ui.optionViewObject!.InitializeSetting();
+    }
+
     /// <summary>Taps a key for one frame and steps that frame and one more, so the next tap is a new press.</summary>
     public void Tap(Key key)
     {

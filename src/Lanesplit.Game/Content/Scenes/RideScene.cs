@@ -42,6 +42,7 @@ public static class RideScene
         var input = new SceneNode(INPUT_NAME);
         input.AddComponent<InputManager>();
         input.AddComponent<RideKeys>();
+        input.AddComponent<ButtonHandler>().uiCam = UI.UIManager.Instance?.uiCam;
         RoadBuilder.Build(environment.index);
         AddMissiles();
         AddCamera(look, SceneLamps.LightsTheBike(environment.index));

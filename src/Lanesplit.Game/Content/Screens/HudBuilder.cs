@@ -7,7 +7,8 @@ namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
 /// Builds the in-ride display under the UI canvas: score at the top left, distance at the top right,
-/// the clock of the timed modes at the top centre and the speedometer big at the bottom centre. The
+/// the clock of the timed modes at the top centre, the speedometer big at the bottom centre and the
+/// ride controls of every scheme in the bottom corners (<see cref="ControlsGroupBuilder"/>). The
 /// counters that slide in, the pop-ups and the count-down are added by <see cref="HudEffectsBuilder"/>.
 /// </summary>
 public static class HudBuilder
@@ -25,7 +26,7 @@ public static class HudBuilder
         AddDistance(panel.node, hud);
         AddClock(panel.node, hud);
         AddSpeedometer(panel.node, hud);
-        AddPause(panel.node);
+        AddControls(panel.node, hud);
         HudEffectsBuilder.Build(panel.node, hud);
         panel.node.SetActive(false);
         return hud;
@@ -60,13 +61,16 @@ public static class HudBuilder
         hud.timeParent = top;
     }
 
-    public const string PAUSE_BUTTON = "Button - Pause";
+    public const string PAUSE_BUTTON = ControlsGroupBuilder.PAUSE_BUTTON;
+    public const string CONTROLS_NAME = "GamePlay";
 
-    /// <summary>The pause button, beside the score.</summary>
-    static void AddPause(SceneNode hudNode)
+    /// <summary>The ride controls, one group per control scheme; the display shows the player's.</summary>
+    static void AddControls(SceneNode hudNode, InGamePlayView hud)
     {
-        var corner = hudNode.AddAnchored("Pause", UIAnchorSide.TopLeft, new Vector2(EDGE + CARD_WIDTH + 60f, -EDGE - CARD_HEIGHT * 0.5f));
-        corner.AddRoundButton(PAUSE_BUTTON, Vector2.Zero, 84f, UIPalette.Card, UIIcon.Pause, nameof(UIManager.OnPause));
+        var controls = hudNode.AddChild(CONTROLS_NAME);
+        foreach (var layout in ControlsLayouts.All)
+            hud.controlingModes.Add(ControlsGroupBuilder.Build(controls, layout).node);
+        hud.gamePlayParent = controls;
     }
 
     static void AddSpeedometer(SceneNode hudNode, InGamePlayView hud)
