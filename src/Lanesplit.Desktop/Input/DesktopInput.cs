@@ -10,12 +10,18 @@ namespace Lanesplit.Desktop.Input;
 /// gamepad; a key tapped inside one frame reads as held for that frame), and the device tilt from the arrow keys, A/D or the left stick. While the window is not
 /// focused everything reads as released, so nothing sticks down after switching windows. A left click
 /// shorter than a frame (seen only by <see cref="RawClicks"/>) is a touch held for that one frame.
+/// The tilt
+/// calibration is the stick's alone: its raw reading is what a calibration measures, and the game's
+/// calibrated centre is taken off the stick before it becomes the tilt; the keys need none. A stick
+/// pushed well over also holds the left or right key, so it steers the on-screen schemes too.
 /// </summary>
 sealed class DesktopInput : IDisposable
 {
     const int PAD = 0;
     /// <summary>Stick travel that counts as resting.</summary>
     const float STICK_DEAD_ZONE = 0.15f;
+    /// <summary>Stick travel that holds the left or right key.</summary>
+    const float STICK_AS_KEY = 0.5f;
     /// <summary>Gravity straight through the screen: a phone held level.</summary>
     const float RESTING_Z = -1f;
 
@@ -39,28 +45,33 @@ sealed class DesktopInput : IDisposable
         bool quickClick = !down && !Raylib.IsMouseButtonReleased(MouseButton.Left) && onScreen && rawClicks.presses > 0;
         var touch = pointer.Next(down || quickClick, Raylib.GetMousePosition());
         if (touch.HasValue) input.AddTouch(touch.Value);
-        ReadKeys(keys);
+        input.hostCalibratesTilt = true;
+        input.calibrationReading = Raylib.IsGamepadAvailable(PAD) ? Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX) : null;
+        ReadKeys(keys, input);
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, held[i]);
-        input.SetAcceleration(new Vector3(Tilt(dt), 0f, RESTING_Z));
+        input.SetAcceleration(new Vector3(Tilt(dt, input), 0f, RESTING_Z));
     }
 
-    void ReadKeys(KeyPresses keys)
+    void ReadKeys(KeyPresses keys, InputState input)
     {
         Array.Clear(held);
         foreach (var (device, game) in KeyBindings.Keyboard)
             if (keys.DownOrTapped(device)) held[(int)game] = true;
-        if (!Raylib.IsGamepadAvailable(PAD)) return;
+        if (input.calibrationReading is not { } raw) return;
         foreach (var (button, game) in KeyBindings.Gamepad)
             if (Raylib.IsGamepadButtonDown(PAD, button)) held[(int)game] = true;
+        float stick = raw - input.tiltCentre;
+        if (stick < -STICK_AS_KEY) held[(int)Key.Left] = true;
+        else if (stick > STICK_AS_KEY) held[(int)Key.Right] = true;
     }
 
-    float Tilt(float dt)
+    float Tilt(float dt, InputState input)
     {
         bool left = Held(KeyMap.SteerLeft);
         bool right = Held(KeyMap.SteerRight);
         float keys = keyboardTilt.Step(left, right, dt);
-        if (!Raylib.IsGamepadAvailable(PAD)) return keys;
-        float stick = Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX);
+        if (input.calibrationReading is not { } raw) return keys;
+        float stick = raw - input.tiltCentre;
         return Math.Abs(stick) > STICK_DEAD_ZONE ? stick * KeyboardTilt.TILT : keys;
     }
 

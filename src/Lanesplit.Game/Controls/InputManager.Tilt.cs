@@ -6,7 +6,9 @@ namespace Lanesplit.Game.Controls;
 // "Tilt": the device's sideways acceleration x, in units of gravity (about −1 fully left, +1 fully
 // right). Without a calibration the centre is level and CALIBRATE_ACCELERATION_VALUE is the dead zone;
 // after one, the centre is the tilt measured then (CALIBRATE_ACCELERATION_VALUE) with the default dead
-// zone, so holding the device as it was held at calibration rides straight.
+// zone, so holding the device as it was held at calibration rides straight. A host that calibrates its
+// own device (the desktop's gamepad stick) hands over a level-centred tilt: it is read with the default
+// dead zone whatever is calibrated or stored, so the keys steer the same either way.
 public sealed partial class InputManager
 {
     /// <summary>Gains of a tilt beyond the dead zone: right tilt steers a little harder than left.</summary>
@@ -18,11 +20,13 @@ public sealed partial class InputManager
     /// <summary>Steers by the tilt; inside the dead zone the steering eases back to straight.</summary>
     public void InputUsingAccelerometer(float acceleration)
     {
-        float x = engine.input.acceleration.X;
+        var device = engine.input;
+        float x = device.acceleration.X;
         float c = Constants.CALIBRATE_ACCELERATION_VALUE;
-        bool isCalibrated = UIManager.Instance?.isCalibrate == true;
+        bool isHostCalibrated = device.hostCalibratesTilt;
+        bool isCalibrated = !isHostCalibrated && UIManager.Instance?.isCalibrate == true;
         float tilt = isCalibrated ? x - c : x;
-        float deadZone = isCalibrated ? CALIBRATED_DEAD_ZONE : c;
+        float deadZone = isCalibrated || isHostCalibrated ? CALIBRATED_DEAD_ZONE : c;
         if (tilt < -deadZone) GetInput(tilt * LEFT_TILT_GAIN);
         else if (tilt > deadZone) GetInput(tilt * RIGHT_TILT_GAIN);
         else

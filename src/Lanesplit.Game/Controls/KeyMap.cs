@@ -8,7 +8,8 @@ namespace Lanesplit.Game.Controls;
 /// </summary>
 public static class KeyMap
 {
-    public sealed record Entry(string action, Key[] keys);
+    /// <summary>An action, its keys and, for the ride, the gamepad's control for it (the desktop binds them).</summary>
+    public sealed record Entry(string action, Key[] keys, string pad = "");
 
     public static readonly Key[] SteerLeft = [Key.Left, Key.A];
     public static readonly Key[] SteerRight = [Key.Right, Key.D];
@@ -28,14 +29,13 @@ public static class KeyMap
 
     public static readonly IReadOnlyList<Entry> Entries =
     [
-        new("Steer, in every control scheme", [.. SteerLeft, .. SteerRight]),
-        new("Accelerate (Manual acceleration)", Accelerate),
-        new("Brake", Brake),
-        new("Horn and headlamp; siren in the Daily Bonus", Horn),
-        new("Kick or chain a rival rider", Attack),
-        new("Fire a missile", Missile),
-        new("Back; pause and continue a ride", Back),
-        new("Pause and continue a ride", Pause),
+        new("Steer, in every control scheme", [.. SteerLeft, .. SteerRight], "stick, d-pad"),
+        new("Accelerate (Manual acceleration)", Accelerate, "RT"),
+        new("Brake", Brake, "LT"),
+        new("Horn and headlamp; siren in the Daily Bonus", Horn, "Y"),
+        new("Kick or chain a rival rider", Attack, "A"),
+        new("Fire a missile", Missile, "X"),
+        new("Back; pause and continue a ride", [.. Back, .. Pause], "Start, B"),
         new("The highlighted button of a screen", Confirm),
         new("Previous and next bike in the garage", [.. GarageLeft, .. GarageRight]),
         new("Full screen", Fullscreen),

@@ -30,7 +30,7 @@ public sealed partial class UIManager
 
     /// <summary>
     /// The back key: nothing while a loading screen or the fade is up; "no" on the pop-up; it closes the
-    /// message box, the info panel, the achievements screen and the density panel; else the first shown of options, garage, mode
+    /// message box, the info panel, the achievements screen and the density panel; else the first shown of calibration, options, garage, mode
     /// selection, environment selection, HUD and pause takes it. On the home screen it does nothing.
     /// </summary>
     public void CheckForBackButton()
@@ -41,6 +41,7 @@ public sealed partial class UIManager
         else if (IsShown(panelInfo)) OnInfoClose();
         else if (IsShown(panelAchievements)) OnAchievementsBack();
         else if (IsShown(panelTrafficDencity)) OnCancel();
+        else if (IsShown(calibrationViewObject)) OnCalibrateBack();
         else if (IsShown(optionViewObject)) OnOptionsBack();
         else if (IsShown(carSelectionObject)) OnBack();
         else if (IsShown(panelModeSelection)) OnModeBack();

@@ -83,6 +83,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         if (GameServices.store.HasKey(StoredKeys.IS_LOGGED_ON_FB) && GameServices.store.GetInt(StoredKeys.IS_LOGGED_ON_FB) == 1 && FbLoginButton != null)
             Destroy(FbLoginButton);
         SetCurrentMoney();
+        LoadCalibration();
         optionViewObject?.InitializeSetting();
         environmentViewObject?.CheckForAllEnvironmentsUnlockAchivement();
     }

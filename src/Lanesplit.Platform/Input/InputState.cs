@@ -22,6 +22,16 @@ public sealed class InputState
     /// <summary>Where the mouse hovers in window pixels, held or not; null when there is none.</summary>
     public Vector2? pointerPosition { get; set; }
     public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>
+    /// The host calibrates the tilt itself, on the one device of its that needs it (the desktop: the
+    /// gamepad stick, never the keys), so the game maps the tilt it gets as level-centred.
+    /// </summary>
+    public bool hostCalibratesTilt { get; set; }
+    /// <summary>What a calibration measures when the host calibrates: its device's raw sideways reading; null without one.</summary>
+    public float? calibrationReading { get; set; }
+    /// <summary>The calibrated centre the game asks a calibrating host to apply (0 when not calibrated).</summary>
+    public float tiltCentre { get; set; }
     public int touchCount => touches.Count;
     public Touch GetTouch(int index) => touches[index];
 

@@ -12,6 +12,11 @@ public sealed class RenderRegistry
     public readonly LiveList<ParticleEmitter> emitters = new();
     public readonly LiveList<Camera> cameras = new();
 
+    /// <summary>Anti-aliasing samples the game asks for (0 off); the host applies a change on its next frame.</summary>
+    public int antiAliasing { get; set; }
+    /// <summary>Textures filtered anisotropically, sharp on the road far ahead.</summary>
+    public bool anisotropicFiltering { get; set; }
+
     /// <summary>Written by the host after each drawn frame (zero in headless runs).</summary>
     public RenderStats stats { get; set; }
 

@@ -51,6 +51,7 @@ public static class InfoPanelBuilder
             if (text.Length > 0) text.Append(" / ");
             text.Append(KeyMap.NameOf(key));
         }
+        if (entry.pad.Length > 0) text.Append("  (pad ").Append(entry.pad).Append(')');
         return text.ToString();
     }
 }

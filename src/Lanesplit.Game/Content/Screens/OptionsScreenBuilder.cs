@@ -1,23 +1,33 @@
 using System.Numerics;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
-/// The options screen: music and sound, each a switch with its volume slider, on a card; the in-ride
-/// variant shows its own group too. It is drawn over the pause screen when opened from a ride.
+/// The options screen: a controls card (acceleration, steering, graphics, light and horn switches, the
+/// tilt calibration) beside a sound card (music and sound, each a switch with its volume slider). The
+/// in-ride variant, drawn over the pause screen, hides graphics and calibration and says the ride waits.
 /// </summary>
 public static class OptionsScreenBuilder
 {
     public const string PANEL_NAME = "Panel - Options";
+    public const string ACCELERATION_BUTTON = "Button - Acceleration";
+    public const string STEERING_BUTTON = "Button - Steering";
+    public const string GFX_BUTTON = "Button - GFXQuality";
+    public const string CALIBRATE_BUTTON = "Button - Calibrate";
+    public const string FLASHER_TOGGLE = "Toggle - Flasher";
+    public const string HORN_TOGGLE = "Toggle - Horn";
     public const string MUSIC_TOGGLE = "Toggle - Music";
     public const string SOUND_TOGGLE = "Toggle - Sound";
     public const string MUSIC_SLIDER = "Slider - Music";
     public const string SOUND_SLIDER = "Slider - Sound";
     public const string BACK_BUTTON = "Button - OptionsBack";
     const int DEPTH = 30;
+    const float CARD_X = 300f, CARD_WIDTH = 560f, CARD_HEIGHT = 500f;
+    const float LEFT = -CARD_WIDTH * 0.5f + 40f, RIGHT = CARD_WIDTH * 0.5f - 40f;
 
     public static OptionView Build(SceneNode canvas)
     {
@@ -26,24 +36,61 @@ public static class OptionsScreenBuilder
         panel.AddBackdrop(UIPalette.ScreenTop);
         panel.AddScreenTitle("Options");
         panel.AddBackButton(BACK_BUTTON, nameof(UIManager.OnOptionsBack)).node.AddComponent<DefaultButton>();
-        var card = panel.AddMenuCard("Card", new Vector2(0f, -20f), new Vector2(720f, 330f)).node;
-        (view.music, view.musicVolume) = AddSound(card, 70f, UIIcon.Music, "Music", MUSIC_TOGGLE, MUSIC_SLIDER, nameof(UIManager.OnMusicOnOff));
-        (view.sound, view.soundVolume) = AddSound(card, -80f, UIIcon.Sound, "Sound", SOUND_TOGGLE, SOUND_SLIDER, nameof(UIManager.OnSoundOnOff));
+        AddControls(panel.AddMenuCard("Controls", new Vector2(-CARD_X, -30f), new Vector2(CARD_WIDTH, CARD_HEIGHT)).node, view);
+        AddSounds(panel.AddMenuCard("Sounds", new Vector2(CARD_X, -30f), new Vector2(CARD_WIDTH, CARD_HEIGHT)).node, view);
         view.inGamePlayOptions = panel.AddChild("InGamePlayOptions");
-        view.inGamePlayOptions.AddCaption("The ride waits for you", new Vector2(0f, -230f));
+        view.inGamePlayOptions.AddCaption("The ride waits for you: a changed control scheme takes effect as you go back", new Vector2(0f, -312f));
         panel.SetActive(false);
         return view;
     }
 
-    static (UIToggle, UISlider) AddSound(SceneNode card, float y, UIIcon icon, string caption, string toggleName, string sliderName, string operation)
+    static void AddControls(SceneNode card, OptionView view)
     {
-        card.AddIcon(caption + "Icon", icon, new Vector2(-300f, y + 22f), 40f, Color32Of(icon));
-        card.AddText(caption + "Label", caption, new Vector2(-268f, y + 22f), 34f, Platform.Rendering.Color32.White, UITextAlign.Left, bold: true);
-        var toggle = card.AddToggle(toggleName, new Vector2(270f, y + 22f), UIPalette.Go, value: true);
-        toggle.node.AddComponent<UIManagerCall>().operation = operation;
-        var slider = card.AddSlider(sliderName, new Vector2(0f, y - 34f), 600f, Color32Of(icon), 1f);
-        return (toggle, slider);
+        card.AddTitle("Controls", 200f, 40f);
+        view.accelerationLabel = AddChoice(card, 120f, UIIcon.ArrowUp, "Acceleration", ACCELERATION_BUTTON, nameof(UIManager.OnAcceleration));
+        view.steeringLabel = AddChoice(card, 40f, UIIcon.Steering, "Steering", STEERING_BUTTON, nameof(UIManager.OnSteering));
+        view.flasher = AddSwitch(card, -40f, UIIcon.Light, "Light button", FLASHER_TOGGLE, nameof(UIManager.OnFlasher), UIPalette.Accent);
+        view.horn = AddSwitch(card, -110f, UIIcon.Horn, "Horn", HORN_TOGGLE, nameof(UIManager.OnHorn), UIPalette.Accent);
+        var gfx = card.AddMenuButton(GFX_BUTTON, new Vector2(-125f, -190f), new Vector2(230f, 70f), UIPalette.Music, nameof(UIManager.OnGFXQuality), "Normal", UIIcon.Star);
+        view.gfxLabel = gfx.node.FindDeep("Label")!.GetComponent<UILabel>();
+        view.GFXQuality = gfx.node;
+        view.buttonCalibrate = card.AddMenuButton(CALIBRATE_BUTTON, new Vector2(125f, -190f), new Vector2(230f, 70f), UIPalette.Neutral,
+            nameof(UIManager.OnCalibrate), "Calibrate", UIIcon.Gear).node;
     }
 
-    static Platform.Rendering.Color32 Color32Of(UIIcon icon) => icon == UIIcon.Music ? UIPalette.Music : UIPalette.Accent;
+    /// <summary>A row whose button shows the current entry and steps to the next.</summary>
+    static UILabel AddChoice(SceneNode card, float y, UIIcon icon, string caption, string buttonName, string operation)
+    {
+        AddRowCaption(card, y, icon, caption, UIPalette.Accent);
+        var button = card.AddMenuButton(buttonName, new Vector2(RIGHT - 100f, y), new Vector2(200f, 60f), UIPalette.Play, operation, "Auto");
+        return button.node.FindDeep("Label")!.GetComponent<UILabel>()!;
+    }
+
+    static UIToggle AddSwitch(SceneNode card, float y, UIIcon icon, string caption, string toggleName, string operation, Color32 color)
+    {
+        AddRowCaption(card, y, icon, caption, color);
+        var toggle = card.AddToggle(toggleName, new Vector2(RIGHT - 48f, y), UIPalette.Go, value: true);
+        toggle.node.AddComponent<UIManagerCall>().operation = operation;
+        return toggle;
+    }
+
+    static void AddRowCaption(SceneNode card, float y, UIIcon icon, string caption, Color32 color)
+    {
+        card.AddIcon(caption + "Icon", icon, new Vector2(LEFT + 20f, y), 40f, color);
+        card.AddText(caption + "Label", caption, new Vector2(LEFT + 56f, y), 32f, Color32.White, UITextAlign.Left, bold: true);
+    }
+
+    static void AddSounds(SceneNode card, OptionView view)
+    {
+        card.AddTitle("Sound", 200f, 40f);
+        (view.music, view.musicVolume) = AddSound(card, 100f, UIIcon.Music, "Music", MUSIC_TOGGLE, MUSIC_SLIDER, nameof(UIManager.OnMusicOnOff), UIPalette.Music);
+        (view.sound, view.soundVolume) = AddSound(card, -70f, UIIcon.Sound, "Sound", SOUND_TOGGLE, SOUND_SLIDER, nameof(UIManager.OnSoundOnOff), UIPalette.Accent);
+    }
+
+    static (UIToggle, UISlider) AddSound(SceneNode card, float y, UIIcon icon, string caption, string toggleName, string sliderName, string operation, Color32 color)
+    {
+        var toggle = AddSwitch(card, y, icon, caption, toggleName, operation, color);
+        var slider = card.AddSlider(sliderName, new Vector2(0f, y - 62f), CARD_WIDTH - 100f, color, 1f);
+        return (toggle, slider);
+    }
 }

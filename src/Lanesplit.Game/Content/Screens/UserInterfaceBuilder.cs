@@ -29,6 +29,7 @@ public static class UserInterfaceBuilder
         manager.panelPause = PauseScreenBuilder.Build(canvas);
         manager.panelGameOver = GameOverScreenBuilder.Build(canvas);
         manager.optionViewObject = OptionsScreenBuilder.Build(canvas);
+        manager.calibrationViewObject = CalibrationScreenBuilder.Build(canvas);
         manager.popUpPanelObject = PopUpBuilder.Build(canvas);
         manager.panelMessage = MessageBoxBuilder.Build(canvas);
         manager.panelLoading = LoadingScreenBuilder.Build(canvas, manager);
