@@ -83,7 +83,11 @@ public sealed partial class InGamePlayView : Behaviour
         currentTime = Constants.SECONDS_FOR_TIMER;
     }
 
-    protected override void OnEnable() => EnableDisableAttribute();
+    protected override void OnEnable()
+    {
+        EnableDisableAttribute();
+        StartHints();
+    }
 
     // A finger or key held as the display hides would never be heard lifting.
     protected override void OnDisable() => UIManager.Instance?.ReleaseRideControls();
@@ -149,6 +153,7 @@ public sealed partial class InGamePlayView : Behaviour
                 }
             }
             yield return shortStep;
+            Hint(1)?.SetActive(false);
         }
     }
 
@@ -177,6 +182,7 @@ public sealed partial class InGamePlayView : Behaviour
             highSpeedParent?.PlayForward();
             LabelNumbers.Show(highSpeedDistance, car.HighSppedDistanceCalculations());
             if (currentScore != null) currentScore.color = HIGH_SPEED_SCORE_COLOR;
+            if (showInstructions) FreezeForSecondHint();
         }
         else
         {

@@ -27,6 +27,9 @@ public sealed partial class UIManager
     {
         if (GameServices.store.HasKey(StoredKeys.IS_CALIBRATE)) DataManager.Instance?.GetCalibrateValuesFromStorage();
         HandTiltCentreToHost();
+        if (!isCalibrate || calibrationViewObject is not { } view) return;
+        view.startCalibration?.SetActive(false);
+        view.OnStartCalibration();
     }
 
     public void OnCalibrate()

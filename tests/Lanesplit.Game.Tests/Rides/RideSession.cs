@@ -18,9 +18,13 @@ namespace Lanesplit.Game.Tests.Rides;
 /// </summary>
 public sealed class RideSession : IDisposable
 {
-    public readonly HeadlessGame game = new();
+    public readonly HeadlessGame game;
 
-    public RideSession() => game.Step();
+    public RideSession(bool isFreshInstall = false)
+    {
+        game = new HeadlessGame(isFreshInstall: isFreshInstall);
+        game.Step();
+    }
 
     public UIManager ui => UIManager.Instance ?? throw new InvalidOperationException("UIManager is gone");
     public GameManager gm => game.gameManager;

@@ -22,11 +22,14 @@ public sealed class HeadlessGame : IDisposable
     public GameManager gameManager => GameManager.Instance ?? throw new InvalidOperationException("GameManager is gone");
 
     /// <param name="dataFolder">A folder prepared by the test; null for a fresh one.</param>
-    public HeadlessGame(int seed = 1, string? dataFolder = null)
+    /// <param name="isFreshInstall">Keep the first-ride hints due; otherwise the player has ridden before,
+    /// so no ride freezes for the hint the first time it goes above 100 km/h.</param>
+    public HeadlessGame(int seed = 1, string? dataFolder = null, bool isFreshInstall = false)
     {
         this.seed = seed;
         this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
         engine = Boot();
+        if (!isFreshInstall) store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1);
     }
 
     public void Step(int frames = 1)

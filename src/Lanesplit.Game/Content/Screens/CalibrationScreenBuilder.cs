@@ -17,7 +17,8 @@ public static class CalibrationScreenBuilder
     public const string START_BUTTON = "Button - StartCalibration";
     public const string RESET_BUTTON = "Button - ResetCalibration";
     public const string BACK_BUTTON = "Button - CalibrateBack";
-    public const string NO_DEVICE_TEXT = "No gamepad found: the keys steer level and need no calibration. Connect a gamepad to calibrate its stick.";
+    public const string NO_DEVICE_TEXT = "No gamepad found: the keys steer level and need no calibration.";
+    const string NO_DEVICE_HINT = "Connect a gamepad to calibrate its stick.";
     const int DEPTH = 32;
 
     public static CalibrationView Build(SceneNode canvas)
@@ -27,36 +28,37 @@ public static class CalibrationScreenBuilder
         panel.AddBackdrop(UIPalette.ScreenTop);
         panel.AddScreenTitle("Calibration");
         panel.AddBackButton(BACK_BUTTON, nameof(UIManager.OnCalibrateBack)).node.AddComponent<DefaultButton>();
-        var card = panel.AddMenuCard("Card", new Vector2(0f, -30f), new Vector2(760f, 500f)).node;
-        card.AddText("Hint", "Hold the gamepad stick (or the device) where you ride straight,", new Vector2(0f, 190f), 28f, Color32.White);
-        card.AddText("Hint2", "press Start and keep it there for three seconds.", new Vector2(0f, 150f), 28f, Color32.White);
+        var card = panel.AddMenuCard("Card", new Vector2(0f, -40f), new Vector2(820f, 540f)).node;
+        card.AddText("Hint", "Hold the gamepad stick (or the device) where you ride straight,", new Vector2(0f, 215f), 28f, Color32.White);
+        card.AddText("Hint2", "press Start and keep it there for three seconds.", new Vector2(0f, 175f), 28f, Color32.White);
         AddMeter(card, view);
         AddStart(card, view);
         AddBadge(card, view);
-        var reset = card.AddMenuButton(RESET_BUTTON, new Vector2(0f, -190f), new Vector2(260f, 70f), UIPalette.Danger, nameof(UIManager.ResetCalibration), "Reset", UIIcon.Restart);
+        var reset = card.AddMenuButton(RESET_BUTTON, new Vector2(0f, -170f), new Vector2(260f, 70f), UIPalette.Danger, nameof(UIManager.ResetCalibration), "Reset", UIIcon.Restart);
         view.resetCalibration = reset.GetComponent<UISprite>();
         reset.isEnabled = false;
-        var note = card.AddText("NoDevice", NO_DEVICE_TEXT, new Vector2(0f, -250f), 22f, UIPalette.Accent);
-        note.size = new Vector2(700f, 60f);
-        view.noDevice = note.node;
+        var note = card.AddChild("NoDevice");
+        note.AddText("Text", NO_DEVICE_TEXT, new Vector2(0f, -228f), 24f, UIPalette.Accent, bold: true);
+        note.AddText("Hint", NO_DEVICE_HINT, new Vector2(0f, -258f), 22f, UIPalette.Caption);
+        view.noDevice = note;
         panel.SetActive(false);
         return view;
     }
 
     static void AddMeter(SceneNode card, CalibrationView view)
     {
-        card.AddIcon("Left", UIIcon.ArrowLeft, new Vector2(-330f, 80f), 34f, UIPalette.Caption);
-        card.AddIcon("Right", UIIcon.ArrowRight, new Vector2(330f, 80f), 34f, UIPalette.Caption);
-        view.reading = card.AddProgressBar("Reading", new Vector2(0f, 80f), new Vector2(600f, 18f), UIPalette.Music, 0.5f);
-        card.AddSprite("Centre", new Vector2(0f, 80f), new Vector2(4f, 34f), Color32.White, 2f);
+        card.AddIcon("Left", UIIcon.ArrowLeft, new Vector2(-330f, 105f), 34f, UIPalette.Caption);
+        card.AddIcon("Right", UIIcon.ArrowRight, new Vector2(330f, 105f), 34f, UIPalette.Caption);
+        view.reading = card.AddProgressBar("Reading", new Vector2(0f, 105f), new Vector2(600f, 18f), UIPalette.Music, 0.5f);
+        card.AddSprite("Centre", new Vector2(0f, 105f), new Vector2(4f, 34f), Color32.White, 2f);
     }
 
     static void AddStart(SceneNode card, CalibrationView view)
     {
-        view.startCalibration = card.AddMenuButton(START_BUTTON, new Vector2(0f, -30f), new Vector2(300f, 90f), UIPalette.Go,
+        view.startCalibration = card.AddMenuButton(START_BUTTON, new Vector2(0f, 10f), new Vector2(300f, 90f), UIPalette.Go,
             nameof(UIManager.OnStartCalibration), "Start", UIIcon.Play, isDefault: true).node;
         var countDown = card.AddChild("CountDown");
-        countDown.localPosition = new Vector3(0f, -30f, 0f);
+        countDown.localPosition = new Vector3(0f, 10f, 0f);
         countDown.AddCircle("Ring", Vector2.Zero, 130f, UIPalette.Card).borderWidth = 4f;
         view.countDown = countDown.AddNumber("Value", "3", Vector2.Zero, 80f);
         view.countDownParent = countDown;
@@ -66,7 +68,7 @@ public static class CalibrationScreenBuilder
     static void AddBadge(SceneNode card, CalibrationView view)
     {
         var badge = card.AddChild("Calibrated");
-        badge.localPosition = new Vector3(0f, -110f, 0f);
+        badge.localPosition = new Vector3(0f, -85f, 0f);
         badge.AddIcon("Check", UIIcon.Check, new Vector2(-90f, 0f), 40f, UIPalette.Go);
         badge.AddText("Label", "Calibrated", new Vector2(-60f, 0f), 32f, UIPalette.Go, UITextAlign.Left, bold: true);
         view.calibrated = badge;

@@ -28,6 +28,7 @@ public static class HudBuilder
         AddSpeedometer(panel.node, hud);
         AddControls(panel.node, hud);
         HudEffectsBuilder.Build(panel.node, hud);
+        HudHintsBuilder.Build(panel.node, hud);
         panel.node.SetActive(false);
         return hud;
     }

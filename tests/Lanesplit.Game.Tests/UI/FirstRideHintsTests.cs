@@ -1,0 +1,56 @@
+using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Core;
+using Lanesplit.Game.Tests.Rides;
+using Lanesplit.Platform.Input;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.Tests.UI;
+
+/// <summary>The two first-ride hints: shown on a fresh install, the second freezing the ride until a tap or key, and never again.</summary>
+public class FirstRideHintsTests
+{
+    static void RideAboveHundred(RideSession s)
+    {
+        s.MakeBikeUntouchable();
+        s.car.forwardSpeed = 1.6f;
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("tap")]
+    public void A_fresh_install_shows_both_hints_and_a_tap_or_key_lets_the_frozen_ride_go_on(string how)
+    {
+        using var s = new RideSession(isFreshInstall: true);
+        s.ui.StartRide(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        s.StepUntil(() => s.hud.node.activeInHierarchy, 20f, "the HUD");
+        Assert.True(s.hud.showInstructions);
+        Assert.True(s.hud.instructions[0].activeSelfFlag);
+        s.StepUntil(() => s.gm.isGameStart, 5f, "Go!!");
+        s.StepUntil(() => !s.hud.instructions[0].activeSelfFlag, 3f, "the first hint to go");
+        RideAboveHundred(s);
+        s.StepUntil(() => Time.timeScale == 0f, 2f, "the freeze");
+        Assert.True(s.hud.instructions[1].activeSelfFlag);
+        Assert.Equal(1, s.game.store.GetInt(StoredKeys.IS_FOR_THE_FIRST_TIME));
+        s.game.Step(30);
+        Assert.Equal(0f, Time.timeScale);
+        if (how == "key") s.game.engine.input.TapKey(Key.Up);
+        else s.game.engine.input.AddTouch(new Touch(7, TouchPhase.Began, new System.Numerics.Vector2(640f, 200f)));
+        s.game.Step(3);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(s.hud.instructions[1].activeSelfFlag);
+    }
+
+    [Fact]
+    public void Later_rides_show_neither_hint()
+    {
+        using var s = new RideSession(isFreshInstall: true);
+        s.game.store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1);
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        Assert.False(s.hud.showInstructions);
+        RideAboveHundred(s);
+        s.game.StepSeconds(1f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(s.hud.instructions[0].activeSelfFlag);
+        Assert.False(s.hud.instructions[1].activeSelfFlag);
+    }
+}
