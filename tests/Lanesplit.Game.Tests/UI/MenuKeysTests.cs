@@ -62,10 +62,6 @@ public class MenuKeysTests
             Assert.Contains(entry.action, texts);
             Assert.Contains(InfoPanelBuilder.KeysText(entry), texts);
         }
-<<<<<<< HEAD
-        Assert.Contains("Left / A / Right / D", texts);
-=======
         Assert.Contains("Left / A / Right / D  (pad stick, d-pad)", texts);
->>>>>>> 789bfc2 (Options screen with the control scheme, light and horn switches, graphics quality through the pop-up and the calibration; the calibration screen with its count-down, reset and indicator, stored and handed to the desktop, which calibrates the gamepad stick alone)
     }
 }
