@@ -43,9 +43,10 @@ static class Program
             return 1;
         }
         var data = new DataFolder(options.dataFolder);
-        var folderLock = DataFolderLock.TryTake(data.Path);
+        // A folder that could not be made was said once; the lock and the log file would only say it again.
+        var folderLock = data.Exists ? DataFolderLock.TryTake(data.Path) : DataFolderLock.None(data.Path);
         if (folderLock == null) return RefuseSecondGame(options, data.Path);
-        using var file = FileLogSink.TryOpen(data.Path);
+        using var file = data.Exists ? FileLogSink.TryOpen(data.Path) : null;
         if (file != null) Log.AddSink(file);
         try
         {

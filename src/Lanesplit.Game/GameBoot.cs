@@ -77,6 +77,7 @@ public static class GameBoot
     /// store (writing what is left) and lets go of the data folder.</summary>
     public static void Shutdown(Engine engine)
     {
+        RideLog.Closing();
         engine.Shutdown();
         GameServices.store.Dispose();
         GameServices.folderLock?.Dispose();

@@ -15,14 +15,17 @@ public static class RideLog
     public const string TIME_UP = "the clock running out";
     public const string TO_MENU = "leaving for the menu";
     public const string RESTART = "a restart";
+    public const string CLOSED = "closing the game";
 
     static bool running;
     static string? cause;
+    static GameManager? riding;
 
     static RideLog() => StaticResets.Register(static () =>
     {
         running = false;
         cause = null;
+        riding = null;
     });
 
     /// <summary>The count-down said go. A ride still running (restarted from the pause menu) ends first.</summary>
@@ -31,7 +34,15 @@ public static class RideLog
         if (running) Left(game, RESTART);
         running = true;
         cause = null;
+        riding = game;
         Log.Info($"Ride: start; {What(game)}.");
+    }
+
+    /// <summary>The program closes: a ride still running ends here.</summary>
+    public static void Closing()
+    {
+        if (riding != null) Left(riding, CLOSED);
+        riding = null;
     }
 
     /// <summary>How the running ride is ending; said before its end is requested.</summary>

@@ -43,7 +43,7 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception e)
         {
             Log.Warning($"Data folder: could not take the lock {path} ({e.Message}); a second game on this folder would not be noticed.");
-            return new DataFolderLock(folderPath, null);
+            return None(folderPath);
         }
     }
 
@@ -51,6 +51,9 @@ public sealed class DataFolderLock : IDisposable
     static bool HeldElsewhere(IOException e) => OperatingSystem.IsWindows()
         ? (e.HResult & 0xFFFF) == SHARING_VIOLATION
         : e.HResult == (OperatingSystem.IsMacOS() ? WOULD_BLOCK_MAC : WOULD_BLOCK_LINUX);
+
+    /// <summary>A lock that holds nothing, for a folder where no lock file can be made.</summary>
+    public static DataFolderLock None(string folderPath) => new(folderPath, null);
 
     public void Dispose()
     {

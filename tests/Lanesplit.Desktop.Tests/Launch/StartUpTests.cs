@@ -45,6 +45,21 @@ public sealed class StartUpTests
     }
 
     [DisplayFact]
+    public void A_data_folder_that_cannot_be_made_is_said_once_and_the_game_still_runs()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("plain-file"), "x");
+        string folder = Path.Combine(temp.File("plain-file"), "Lanesplit");
+
+        var run = ProgramRun.Run("--data", folder, "--quit-after", "1");
+
+        Assert.True(run.exitCode == 0, run.output);
+        Assert.Single(Regex.Matches(run.output, "Data folder: could not create " + Regex.Escape(folder)));
+        Assert.DoesNotContain("could not take the lock", run.output);
+        Assert.DoesNotContain("could not open the log file", run.output);
+    }
+
+    [DisplayFact]
     public void A_hanging_font_lookup_does_not_hold_the_first_frame()
     {
         using var temp = new TempFolder();
