@@ -93,7 +93,7 @@ public sealed partial class GameCentreManager : Behaviour
     /// <summary>Each mode score is recorded again on every check while it holds.</summary>
     public void CheckOtherAchievements()
     {
-        var game = GameManager.Instance!;
+        if (GameManager.Instance is not { } game) return;
         if (rows[AchievementTable.ENDLESS_ONE_WAY].holds(game)) Earn(AchievementTable.ENDLESS_ONE_WAY);
         if (rows[AchievementTable.ENDLESS_TWO_WAY].holds(game)) Earn(AchievementTable.ENDLESS_TWO_WAY);
     }
@@ -110,7 +110,7 @@ public sealed partial class GameCentreManager : Behaviour
 
     void EarnFirstHeld(int first, int count)
     {
-        var game = GameManager.Instance!;
+        if (GameManager.Instance is not { } game) return;
         for (int row = first; row < first + count; row++)
         {
             if (_achieved[row] || !rows[row].holds(game)) continue;
