@@ -28,6 +28,10 @@ public sealed class GameOverView : Behaviour
     public UILabel? totalCloseOvertakesInDailyReward;
     /// <summary>Restart does nothing in the Daily Bonus, so its button is not shown there.</summary>
     public SceneNode? restartButton;
+    /// <summary>Restart, main menu and garage, centred in a row under the card.</summary>
+    public List<SceneNode> buttons = new();
+    public System.Numerics.Vector2 buttonsCentre;
+    public System.Numerics.Vector2 buttonStep;
 
     protected override void OnEnable()
     {
@@ -36,6 +40,7 @@ public sealed class GameOverView : Behaviour
         dailyRewardMode?.SetActive(isDailyBonus);
         otherModes?.SetActive(!isDailyBonus);
         restartButton?.SetActive(!isDailyBonus);
+        ButtonRow.Place(buttons, buttonsCentre, buttonStep, centred: true);
         if (isDailyBonus) DailyRewardGameOver(game);
         else AssignTotalMoney(game);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform;
 
@@ -10,19 +11,14 @@ namespace Lanesplit.Game.UI;
 public sealed class PauseView : Behaviour
 {
     public SceneNode? restartButton;
-    /// <summary>The buttons under Restart, moved up by <see cref="slot"/> while it is hidden.</summary>
-    public List<SceneNode> below = new();
-    public float slot;
-
-    bool isShifted;
+    /// <summary>The card's buttons from the top.</summary>
+    public List<SceneNode> buttons = new();
+    public Vector2 first;
+    public Vector2 step;
 
     protected override void OnEnable()
     {
-        bool canRestart = GameManager.Instance?.currentMode != RideModes.DAILY_BONUS;
-        restartButton?.SetActive(canRestart);
-        if (canRestart == !isShifted) return;
-        isShifted = !canRestart;
-        float shift = isShifted ? slot : -slot;
-        foreach (var button in below) button.localPosition += new System.Numerics.Vector3(0f, shift, 0f);
+        restartButton?.SetActive(GameManager.Instance?.currentMode != RideModes.DAILY_BONUS);
+        ButtonRow.Place(buttons, first, step, centred: false);
     }
 }

@@ -98,8 +98,12 @@ public static class GameOverScreenBuilder
     static void AddButtons(SceneNode panel, GameOverView view)
     {
         var size = new Vector2(250f, 90f);
-        view.restartButton = panel.AddMenuButton(RESTART_BUTTON, new Vector2(-270f, -290f), size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart, isDefault: true).node;
-        panel.AddMenuButton(MAIN_MENU_BUTTON, new Vector2(0f, -290f), size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Menu", UIIcon.Home);
-        panel.AddMenuButton(GARAGE_BUTTON, new Vector2(270f, -290f), size, UIPalette.Go, nameof(UIManager.OnGarage), "Garage", UIIcon.Cart);
+        view.buttonsCentre = new Vector2(0f, -290f);
+        view.buttonStep = new Vector2(270f, 0f);
+        view.restartButton = panel.AddMenuButton(RESTART_BUTTON, Vector2.Zero, size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart, isDefault: true).node;
+        view.buttons.Add(view.restartButton);
+        view.buttons.Add(panel.AddMenuButton(MAIN_MENU_BUTTON, Vector2.Zero, size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Menu", UIIcon.Home).node);
+        view.buttons.Add(panel.AddMenuButton(GARAGE_BUTTON, Vector2.Zero, size, UIPalette.Go, nameof(UIManager.OnGarage), "Garage", UIIcon.Cart).node);
+        ButtonRow.Place(view.buttons, view.buttonsCentre, view.buttonStep, centred: true);
     }
 }

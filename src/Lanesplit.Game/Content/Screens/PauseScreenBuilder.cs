@@ -23,11 +23,14 @@ public static class PauseScreenBuilder
         var card = panel.AddMenuCard("Card", new Vector2(0f, -10f), new Vector2(520f, 540f), 36f).node;
         card.AddTitle("Paused", 200f, 60f);
         var size = new Vector2(400f, 80f);
-        card.AddMenuButton(CONTINUE_BUTTON, new Vector2(0f, 80f), size, UIPalette.Go, nameof(UIManager.OnContinue), "Continue", UIIcon.Play, isDefault: true);
-        view.restartButton = card.AddMenuButton(RESTART_BUTTON, new Vector2(0f, -16f), size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart).node;
-        view.slot = 96f;
-        view.below.Add(card.AddMenuButton(MAIN_MENU_BUTTON, new Vector2(0f, -112f), size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Main Menu", UIIcon.Home).node);
-        view.below.Add(card.AddMenuButton(OPTIONS_BUTTON, new Vector2(0f, -208f), size, UIPalette.Neutral, nameof(UIManager.OnPauseOptions), "Options", UIIcon.Gear).node);
+        view.first = new Vector2(0f, 80f);
+        view.step = new Vector2(0f, -96f);
+        view.buttons.Add(card.AddMenuButton(CONTINUE_BUTTON, view.first, size, UIPalette.Go, nameof(UIManager.OnContinue), "Continue", UIIcon.Play, isDefault: true).node);
+        view.restartButton = card.AddMenuButton(RESTART_BUTTON, Vector2.Zero, size, UIPalette.Accent, nameof(UIManager.OnRestart), "Restart", UIIcon.Restart).node;
+        view.buttons.Add(view.restartButton);
+        view.buttons.Add(card.AddMenuButton(MAIN_MENU_BUTTON, Vector2.Zero, size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Main Menu", UIIcon.Home).node);
+        view.buttons.Add(card.AddMenuButton(OPTIONS_BUTTON, Vector2.Zero, size, UIPalette.Neutral, nameof(UIManager.OnPauseOptions), "Options", UIIcon.Gear).node);
+        ButtonRow.Place(view.buttons, view.first, view.step, centred: false);
         panel.SetActive(false);
         return panel;
     }
