@@ -22,9 +22,9 @@ public static class GarageRoomBuilder
     const float DECK_RADIUS = 1.9f;
 
     public const string PIVOT_NAME = "Camera Pivot";
-    /// <summary>What the camera circles and looks at: below the bike, so the bike stands above the controls.</summary>
-    static readonly Vector3 pivot = new(0f, 0.3f, 0f);
-    const float CAMERA_DISTANCE = 7.4f;
+    /// <summary>What the camera circles and looks at: the middle of the bike with its rider.</summary>
+    static readonly Vector3 pivot = new(0f, 0.8f, 0f);
+    const float CAMERA_DISTANCE = 9f;
     /// <summary>The camera's rest: 35 degrees round to the bike's front right, 14 degrees from above.</summary>
     static readonly Vector3 pivotRest = new(346f, 215f, 0f);
 

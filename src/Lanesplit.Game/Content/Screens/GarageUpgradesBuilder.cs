@@ -13,7 +13,7 @@ namespace Lanesplit.Game.Content.Screens;
 /// The garage's upgrade controls for an owned bike: three tabs and one open row over them, either the
 /// three upgrade buttons (named with the nine-character prefix the pop-up reads), the paint swatches or
 /// the wheel sets. A locked colour or wheel set carries a lock mark with its price (the button's first
-/// child, drawn over the button).
+/// child, drawn over the button); the worn one a gold halo.
 /// </summary>
 public static class GarageUpgradesBuilder
 {
@@ -26,6 +26,10 @@ public static class GarageUpgradesBuilder
     public const string WHEELS_TAB = "Button - WheelsTab";
     const float ROW_Y = 140f;
     const int ON_TOP = 5;
+    const int BEHIND = -5;
+    const float RIM_Y = 14f;
+    /// <summary>How far under the button's middle its price sits.</summary>
+    const float PRICE_BELOW = 68f;
 
     public static void Build(SceneNode bottom, CarSelectionView view)
     {
@@ -86,7 +90,7 @@ public static class GarageUpgradesBuilder
             choice.currentColorId = id;
             choice.colorPrice = offer?.price ?? 0;
             choice.swatch = face;
-            AddLockMark(button.node, new Vector2(80f), choice.colorPrice, new Vector2(0f, -56f), round: true);
+            AddLockMark(button.node, Vector2.Zero, 80f, choice.colorPrice);
             choice.wornMark = AddWornMark(button.node, new Vector2(96f), round: true);
         }
         return row;
@@ -104,7 +108,7 @@ public static class GarageUpgradesBuilder
             var choice = button.node.AddComponent<CarWheelSelection>();
             choice.currentWheelId = id;
             choice.unlockPrice = wheels[id].price;
-            AddLockMark(button.node, size, wheels[id].price, new Vector2(0f, -30f), round: false);
+            AddLockMark(button.node, new Vector2(0f, RIM_Y), 60f, wheels[id].price);
             AddRim(button.node, WheelDesign.BikeSets[id]);
             button.node.AddNumber("Name", wheels[id].name, new Vector2(0f, -32f), 22f);
             choice.wornMark = AddWornMark(button.node, size + new Vector2(14f), round: false);
@@ -115,33 +119,35 @@ public static class GarageUpgradesBuilder
     /// <summary>A tyre with the design's rim colour, as the wheel looks from the side.</summary>
     static void AddRim(SceneNode button, WheelDesign design)
     {
-        button.AddCircle("Tyre", new Vector2(0f, 14f), 56f, new Color32(28, 28, 32));
-        button.AddCircle("Rim", new Vector2(0f, 14f), 36f, design.Rim);
-        button.AddCircle("Hub", new Vector2(0f, 14f), 12f, new Color32(40, 40, 46));
+        var centre = new Vector2(0f, RIM_Y);
+        button.AddCircle("Tyre", centre, 56f, new Color32(28, 28, 32));
+        button.AddCircle("Rim", centre, 36f, design.Rim);
+        button.AddCircle("Hub", centre, 12f, new Color32(40, 40, 46));
     }
 
-    /// <summary>The lock mark, the button's first child: a dark veil, a lock and the price, over the button.</summary>
-    static void AddLockMark(SceneNode button, Vector2 size, int price, Vector2 pricePosition, bool round)
+    /// <summary>
+    /// The lock mark, the button's first child: a veil with a lock over the swatch or the wheel, drawn over
+    /// the button, and the price under the button.
+    /// </summary>
+    static void AddLockMark(SceneNode button, Vector2 centre, float diameter, int price)
     {
-        var veil = button.AddSprite("LockMark", Vector2.Zero, size, new Color32(8, 12, 30, 170), round ? size.X * 0.5f : 30f);
-        if (round) veil.shape = UIShape.Circle;
+        var veil = button.AddCircle("LockMark", centre, diameter, new Color32(8, 12, 30, 120));
         var mark = veil.node;
-        mark.AddIcon("Lock", UIIcon.Lock, new Vector2(0f, round ? 0f : 16f), 34f, Color32.White);
-        var pill = mark.AddSprite("Price", pricePosition, new Vector2(96f, 30f), new Color32(0, 0, 0, 190), 15f).node;
+        mark.AddIcon("Lock", UIIcon.Lock, Vector2.Zero, 32f, Color32.White);
+        var pill = mark.AddSprite("Price", new Vector2(0f, -centre.Y - PRICE_BELOW), new Vector2(96f, 30f), new Color32(0, 0, 0, 190), 15f).node;
         pill.AddIcon("Coin", UIIcon.Coin, new Vector2(-34f, 0f), 20f, UIPalette.Accent);
         LabelNumbers.Show(pill.AddNumber("Value", "", new Vector2(8f, 0f), 20f), price);
         foreach (var widget in mark.GetComponentsInChildren<UIWidget>(includeInactive: true)) widget.depth = ON_TOP;
         mark.SetActive(false);
     }
 
-    /// <summary>The ring around the choice the bike wears.</summary>
+    /// <summary>A gold halo behind the choice the bike wears.</summary>
     static SceneNode AddWornMark(SceneNode button, Vector2 size, bool round)
     {
-        var ring = button.AddSprite("Worn", Vector2.Zero, size, new Color32(0, 0, 0, 0), round ? size.X * 0.5f : 34f);
-        if (round) ring.shape = UIShape.Circle;
-        ring.borderWidth = 4f;
-        ring.borderColor = UIPalette.Gold;
-        ring.node.SetActive(false);
-        return ring.node;
+        var halo = button.AddSprite("Worn", Vector2.Zero, size, UIPalette.Gold, round ? size.X * 0.5f : 36f);
+        if (round) halo.shape = UIShape.Circle;
+        halo.depth = BEHIND;
+        halo.node.SetActive(false);
+        return halo.node;
     }
 }
