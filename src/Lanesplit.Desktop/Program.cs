@@ -44,7 +44,7 @@ static class Program
         }
         var data = new DataFolder(options.dataFolder);
         // A folder that could not be made was said once; the lock and the log file would only say it again.
-        var folderLock = data.Exists ? DataFolderLock.TryTake(data.Path) : DataFolderLock.None(data.Path);
+        var folderLock = data.Exists ? DataFolderLock.TryTake(data.Path) : DataFolderLock.None();
         if (folderLock == null) return RefuseSecondGame(options, data.Path);
         using var file = data.Exists ? FileLogSink.TryOpen(data.Path) : null;
         if (file != null) Log.AddSink(file);

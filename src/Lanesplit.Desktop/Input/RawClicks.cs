@@ -34,8 +34,6 @@ sealed unsafe class RawClicks : IDisposable
     /// <summary>Left-button presses read since the last <see cref="Read"/>.</summary>
     public int presses { get; private set; }
 
-    public bool isListening => display != IntPtr.Zero;
-
     public RawClicks()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;

@@ -18,12 +18,8 @@ public sealed class DataFolderLock : IDisposable
 
     FileStream? stream;
 
-    /// <summary>The folder this lock is about.</summary>
-    public string FolderPath { get; }
-
-    DataFolderLock(string folderPath, FileStream? stream)
+    DataFolderLock(FileStream? stream)
     {
-        FolderPath = folderPath;
         this.stream = stream;
     }
 
@@ -34,7 +30,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folderPath);
-            return new DataFolderLock(folderPath, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
@@ -43,7 +39,7 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception e)
         {
             Log.Warning($"Data folder: could not take the lock {path} ({e.Message}); a second game on this folder would not be noticed.");
-            return None(folderPath);
+            return None();
         }
     }
 
@@ -53,7 +49,7 @@ public sealed class DataFolderLock : IDisposable
         : e.HResult == (OperatingSystem.IsMacOS() ? WOULD_BLOCK_MAC : WOULD_BLOCK_LINUX);
 
     /// <summary>A lock that holds nothing, for a folder where no lock file can be made.</summary>
-    public static DataFolderLock None(string folderPath) => new(folderPath, null);
+    public static DataFolderLock None() => new(null);
 
     public void Dispose()
     {
