@@ -9,6 +9,7 @@ using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Storage;
 using Lanesplit.Platform.Web;
 using Lanesplit.Game.UI;
+using Lanesplit.Game.Content.Templates;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Desktop;
@@ -82,6 +83,8 @@ static class Program
     static void Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)
     {
         FontLookup.Begin();
+        // The clips are read or made while the window opens; the game does not wait for them.
+        if (!options.renderTest) SoundClips.StartInBackground(Directory.Exists(dataFolder) ? dataFolder : null);
         RaylibLog.Route();
         using var window = GameWindow.Open(options.capFrameRate, options.windowSize);
         using var sound = RaylibAudioBackend.TryOpen();

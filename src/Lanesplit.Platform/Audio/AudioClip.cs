@@ -4,34 +4,64 @@ namespace Lanesplit.Platform.Audio;
 /// <summary>
 /// Mono PCM audio in memory: samples in -1..1 at <see cref="sampleRate"/>. A clip never holds NaN or
 /// infinity (they are replaced by silence with a warning), so a backend can hand the data straight
-/// to the device.
+/// to the device. A clip made <see cref="Pending"/> is silent (no samples) until its samples are
+/// handed over once, from any thread, by <see cref="Fill"/>.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DEFAULT_SAMPLE_RATE = 22050;
 
     public readonly string name;
-    public readonly float[] samples;
+    volatile float[] data;
+    volatile bool ready;
     public readonly int sampleRate;
 
-    public AudioClip(string name, float[] samples, int sampleRate)
+    public AudioClip(string name, float[] samples, int sampleRate) : this(name, sampleRate)
+    {
+        data = samples ?? [];
+        ReplaceNonFinite();
+        ready = true;
+    }
+
+    AudioClip(string name, int sampleRate)
     {
         this.name = name ?? "";
-        this.samples = samples ?? [];
+        data = [];
         if (sampleRate <= 0)
         {
             Log.Error($"AudioClip '{this.name}': sample rate {sampleRate} is not positive; using {DEFAULT_SAMPLE_RATE}.");
             sampleRate = DEFAULT_SAMPLE_RATE;
         }
         this.sampleRate = sampleRate;
+    }
+
+    /// <summary>A clip whose samples come later (made on another thread); silent until then.</summary>
+    public static AudioClip Pending(string name, int sampleRate) => new(name, sampleRate);
+
+    public float[] samples => data;
+
+    /// <summary>Whether the samples are there (always, except for a pending clip not filled yet).</summary>
+    public bool isReady => ready;
+
+    /// <summary>Hands a pending clip its samples; a clip that has them already keeps them.</summary>
+    public void Fill(float[] samples)
+    {
+        if (ready)
+        {
+            Log.Error($"AudioClip '{name}': samples handed over twice; the first ones stay.");
+            return;
+        }
+        data = samples ?? [];
         ReplaceNonFinite();
+        ready = true;
     }
 
     /// <summary>Length in seconds.</summary>
-    public float length => samples.Length / (float)sampleRate;
+    public float length => data.Length / (float)sampleRate;
 
     void ReplaceNonFinite()
     {
+        var samples = data;
         int bad = 0;
         for (int i = 0; i < samples.Length; i++)
         {

@@ -103,7 +103,7 @@ public sealed class AudioSource : Component
             return null;
         }
         var backend = engine.audio;
-        if (voice != null && !ReferenceEquals(voice.backend, backend)) ReleaseVoice();
+        if (voice != null && (!ReferenceEquals(voice.backend, backend) || voice.madeBeforeReady && _clip.isReady)) ReleaseVoice();
         return voice ??= backend.CreateVoice(_clip, playedVolume, _pitch, _loop);
     }
 

@@ -8,6 +8,8 @@ namespace Lanesplit.Platform.Audio;
 public class AudioVoice
 {
     public AudioClip clip { get; }
+    /// <summary>Made while its clip was still pending, so it plays silence; the source makes a new one once the clip is there.</summary>
+    public bool madeBeforeReady { get; }
     public IAudioBackend backend { get; }
     PlaybackClock clock;
     public float volume { get; private set; }
@@ -18,6 +20,7 @@ public class AudioVoice
     {
         this.backend = backend;
         this.clip = clip;
+        madeBeforeReady = !clip.isReady;
         this.volume = volume;
         this.pitch = pitch;
         this.loop = loop;

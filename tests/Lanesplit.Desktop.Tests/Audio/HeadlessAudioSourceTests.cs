@@ -43,6 +43,24 @@ public sealed class HeadlessAudioSourceTests
     }
 
     [Fact]
+    public void A_clip_still_being_made_plays_silence_and_plays_for_real_once_it_is_there()
+    {
+        var source = new SceneNode("speaker").AddComponent<AudioSource>();
+        var clip = AudioClip.Pending("later", 1000);
+        source.clip = clip;
+        source.Play();
+        Run(0.1f);
+        Assert.False(source.isPlaying);
+
+        clip.Fill(new float[1000]);
+        source.Play();
+        Run(0.5f);
+
+        Assert.True(source.isPlaying);
+        Assert.Equal(0.5f, source.time, 2);
+    }
+
+    [Fact]
     public void A_loop_plays_on_and_its_time_wraps()
     {
         var source = Source(1f, loop: true);

@@ -30,4 +30,20 @@ public class AudioClipTests
         Assert.Equal(AudioClip.DEFAULT_SAMPLE_RATE, clip.sampleRate);
         Assert.Equal(before + 1, Log.Count(LogLevel.Error, "'bad rate'"));
     }
+
+    [Fact]
+    public void A_pending_clip_is_empty_until_its_samples_come_and_keeps_the_first_ones()
+    {
+        var clip = AudioClip.Pending("later", 22050);
+        Assert.False(clip.isReady);
+        Assert.Equal(0f, clip.length);
+
+        clip.Fill([0.5f, float.NaN]);
+        int before = Log.Count(LogLevel.Error, "'later'");
+        clip.Fill([0.25f]);
+
+        Assert.True(clip.isReady);
+        Assert.Equal([0.5f, 0f], clip.samples);
+        Assert.Equal(before + 1, Log.Count(LogLevel.Error, "'later'"));
+    }
 }

@@ -64,7 +64,7 @@ public static class SoundManagerTemplate
     /// <param name="options">The options screen whose sliders hold the volumes, when there is one.</param>
     public static SoundManager Add(SceneNode parent, OptionView? options = null)
     {
-        SoundClips.PreloadAll();
+        if (!SoundClips.inBackground) SoundClips.PreloadAll();
         var node = parent.AddChild(NODE_NAME);
         node.SetActive(false); // wired before it wakes
         var sources = new AudioSource[ROLES.Length];
