@@ -1,3 +1,6 @@
 using BenchmarkDotNet.Running;
+using Lanesplit.Bench.Ride;
 
+if (args.Length > 0 && args[0] == "ride") return HeadlessRide.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -11,7 +11,9 @@ namespace Lanesplit.Bench.Ride;
 /// <summary>
 /// A ride held past 12 km, where every wave is 7 or 8 vehicles in rows, with the bike at a fixed speed.
 /// The distance counter measures from the bike's start point, so that point is moved 13 km back.
-/// The bike's colliders are off so the ride never ends.
+/// The bike's colliders are off so the ride never ends. Without a held speed (<c>riderKmh</c> null) the
+/// ride is a natural one from its start: the bike rides as it would with no hand on it, through the
+/// traffic the spawner sends.
 /// </summary>
 /// <remarks>
 /// How much traffic is in flight depends on the bike's speed: a vehicle raises the speed of the one just
@@ -31,16 +33,21 @@ internal sealed class PeakTrafficRide : IDisposable
 
     public Lanesplit.Platform.Engine engine { get; }
 
-    public PeakTrafficRide(int environment, int riderKmh)
+    public PeakTrafficRide(int environment, int riderKmh) : this(environment, mode: 1, seed: 3, riderKmh) { }
+
+    public PeakTrafficRide(int environment, int mode, int seed, int? riderKmh, int settleFrames = SETTLE_FRAMES)
     {
-        engine = GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = 3 });
+        engine = GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = seed });
+        GameServices.store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1); // no first-ride hint freezes the ride
         engine.Step(FRAME);
-        UIManager.Instance!.StartRide(environment, mode: 1);
+        UIManager.Instance!.StartRide(environment, mode);
         var game = GameManager.Instance!;
         for (int i = 0; i < 60 * 30 && !game.isGameStart; i++) engine.Step(FRAME);
         if (!game.isGameStart) throw new InvalidOperationException("the ride did not start");
-        HoldBike(PlayerCar.instance!, riderKmh / 100f);
-        for (int i = 0; i < SETTLE_FRAMES; i++) engine.Step(FRAME);
+        var bike = PlayerCar.instance!;
+        foreach (var box in bike.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
+        if (riderKmh is int kmh) HoldBike(bike, kmh / 100f);
+        for (int i = 0; i < settleFrames; i++) engine.Step(FRAME);
     }
 
     static void HoldBike(PlayerCar bike, float speed)
@@ -48,7 +55,6 @@ internal sealed class PeakTrafficRide : IDisposable
         bike.originCarPos -= new Vector3(0f, 0f, DISTANCE_AHEAD);
         bike.maxForwardSpeed = speed;
         bike.forwardSpeed = speed;
-        foreach (var box in bike.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
     }
 
     public int ActiveVehicles() => engine.pools.Get("OtherCars")?.ActiveCount() ?? 0;
