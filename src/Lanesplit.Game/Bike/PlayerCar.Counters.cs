@@ -6,9 +6,14 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Bike;
 
 // The ride counters. The in-ride display's refresh routine is their only caller, so its cadence is
-// part of the scoring: the stretch counters grow by half the frame time per call.
+// part of the scoring. The stretch counters are shown in km, so each grows by the distance measured
+// since its own last call: a part of the ride's distance, never more, however often it is called. A
+// stretch is kept unrounded (its small steps would round away) and returned to two decimals.
 public sealed partial class PlayerCar
 {
+    const float UNITS_PER_KM = 2000f;
+    float measuredKm, oppositeSideMarkKm, highSpeedMarkKm, oppositeSideMarkTime;
+
     /// <summary>x below which the bike rides in the two lanes that carry the oncoming traffic.</summary>
     const float OPPOSITE_SIDE_X = -1.6f;
     const int HIGH_SPEED_KMH = 100;
@@ -22,10 +27,17 @@ public sealed partial class PlayerCar
     /// <summary>Kilometres from the start, 2000 scene units to the kilometre.</summary>
     public float DistanceCount()
     {
-        var p = node.forward * position.Z;
-        float d = Vector3.Distance(p, originCarPos);
-        game.totalDistanceCovered = RoundToHundredths(d / 10000f * 5f);
+        measuredKm = Vector3.Distance(node.forward * position.Z, originCarPos) / UNITS_PER_KM;
+        game.totalDistanceCovered = RoundToHundredths(measuredKm);
         return game.totalDistanceCovered;
+    }
+
+    /// <summary>Km of the measured distance since the last call that moved <paramref name="markKm"/>.</summary>
+    float RiddenSince(ref float markKm)
+    {
+        float step = MathF.Max(0f, measuredKm - markKm);
+        markKm = MathF.Max(markKm, measuredKm);
+        return step;
     }
 
     /// <summary>From 100 km/h on, the whole part of the speed times 2 (times 4 on the oncoming side).</summary>
@@ -42,6 +54,9 @@ public sealed partial class PlayerCar
 
     public float CheckForOppositeDirection()
     {
+        float ridden = RiddenSince(ref oppositeSideMarkKm);
+        float seconds = Time.time - oppositeSideMarkTime;
+        oppositeSideMarkTime = Time.time;
         var ui = UIManager.Instance;
         if (game.CurrentSpeedPerKM <= Constants.MINIMUM_CAR_SPEED || ui == null || ui.isSingleWay)
         {
@@ -49,22 +64,22 @@ public sealed partial class PlayerCar
         }
         else if (position.X < OPPOSITE_SIDE_X)
         {
-            float step = Time.deltaTime * 0.5f;
-            game.distanceCoveredInOppositeSide += step;
+            game.distanceCoveredInOppositeSide += ridden;
             game.isCarRunningOnOppositeSide = true;
-            game.totalCoveredDistanceInOppositeSide += step;
+            game.totalCoveredDistanceInOppositeSide += ridden;
+            game.secondsOnOppositeSide += seconds;
         }
         else
         {
             game.distanceCoveredInOppositeSide = 0f;
             game.isCarRunningOnOppositeSide = false;
         }
-        game.distanceCoveredInOppositeSide = RoundToHundredths(game.distanceCoveredInOppositeSide);
-        return game.distanceCoveredInOppositeSide;
+        return RoundToHundredths(game.distanceCoveredInOppositeSide);
     }
 
     public float HighSppedDistanceCalculations()
     {
+        float ridden = RiddenSince(ref highSpeedMarkKm);
         if (game.CurrentSpeedPerKM <= HIGH_SPEED_KMH)
         {
             game.distanceCoveredWithTheSpeedOf100KM = 0f;
@@ -72,13 +87,11 @@ public sealed partial class PlayerCar
         }
         else
         {
-            float step = Time.deltaTime * 0.5f;
-            game.distanceCoveredWithTheSpeedOf100KM += step;
-            game.totalDistanceCoveredWithTheSpeedOf100KM += step;
+            game.distanceCoveredWithTheSpeedOf100KM += ridden;
+            game.totalDistanceCoveredWithTheSpeedOf100KM += ridden;
             game.isCarRunningAbove100kmSpeed = true;
         }
-        game.distanceCoveredWithTheSpeedOf100KM = RoundToHundredths(game.distanceCoveredWithTheSpeedOf100KM);
-        return game.distanceCoveredWithTheSpeedOf100KM;
+        return RoundToHundredths(game.distanceCoveredWithTheSpeedOf100KM);
     }
 
     static float RoundToHundredths(float v) => (float)Math.Round(v, 2, MidpointRounding.ToEven);

@@ -53,6 +53,7 @@ public sealed partial class PlayerCar : Behaviour
     {
         instance = this;
         originCarPos = position;
+        oppositeSideMarkTime = Time.time;
         game = GameManager.Instance!;
     }
 

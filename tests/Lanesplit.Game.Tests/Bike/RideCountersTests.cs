@@ -4,12 +4,10 @@ namespace Lanesplit.Game.Tests.Bike;
 
 /// <summary>
 /// The measuring operations called as the in-ride display's refresh routine calls them; each call of
-/// a stretch counter adds half the frame time of the calling frame.
+/// a stretch counter adds the distance measured since its last call (2000 scene units to the km).
 /// </summary>
 public class RideCountersTests : RideFixture
 {
-    const float HALF_FRAME = 0.5f / 60f;
-
     public RideCountersTests() : base(mode: 2, acceleration: 1) => UIManager.Instance!.isSingleWay = false;
 
     void RideAt(float forwardSpeed, float x = 2f)
@@ -59,20 +57,27 @@ public class RideCountersTests : RideFixture
         Assert.Equal(before + perCall, car.ScoreCalculation());
     }
 
+    /// <summary>Rides on by <paramref name="units"/> and measures the distance, as the display does before the counters.</summary>
+    void RideOn(float units)
+    {
+        bike.position = bike.position with { Z = bike.position.Z + units };
+        car.DistanceCount();
+    }
+
     [Fact]
-    public void On_the_oncoming_side_of_a_two_way_ride_the_stretch_and_the_total_grow_and_the_stretch_ends_on_the_own_side()
+    public void On_the_oncoming_side_of_a_two_way_ride_the_stretch_and_the_total_grow_by_the_road_ridden_and_the_stretch_ends_on_the_own_side()
     {
         RideAt(1.2f, x: -2f);
-        game.Step();
-        float first = car.CheckForOppositeDirection();
-        Assert.Equal(0.01f, first);
+        RideOn(20f);
+        Assert.Equal(0.01f, car.CheckForOppositeDirection());
         Assert.True(gm.isCarRunningOnOppositeSide);
-        Assert.Equal(HALF_FRAME, gm.totalCoveredDistanceInOppositeSide, 5);
+        Assert.Equal(0.01f, gm.totalCoveredDistanceInOppositeSide, 5);
 
         RideAt(1.2f, x: 2f);
+        RideOn(20f);
         Assert.Equal(0f, car.CheckForOppositeDirection());
         Assert.False(gm.isCarRunningOnOppositeSide);
-        Assert.Equal(HALF_FRAME, gm.totalCoveredDistanceInOppositeSide, 5);
+        Assert.Equal(0.01f, gm.totalCoveredDistanceInOppositeSide, 5);
     }
 
     [Theory]
@@ -82,7 +87,7 @@ public class RideCountersTests : RideFixture
     {
         UIManager.Instance!.isSingleWay = isSingleWay;
         RideAt(speed, x: -6f);
-        game.Step();
+        RideOn(100f);
         Assert.Equal(0f, car.CheckForOppositeDirection());
         Assert.Equal(0f, gm.totalCoveredDistanceInOppositeSide);
     }
@@ -93,23 +98,64 @@ public class RideCountersTests : RideFixture
     public void The_stretch_above_100_starts_above_100_exactly(float speed, bool counts)
     {
         RideAt(speed);
-        game.Step();
+        RideOn(40f);
         float stretch = car.HighSppedDistanceCalculations();
         Assert.Equal(counts, gm.isCarRunningAbove100kmSpeed);
-        Assert.Equal(counts ? 0.01f : 0f, stretch);
-        Assert.Equal(counts ? HALF_FRAME : 0f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
+        Assert.Equal(counts ? 0.02f : 0f, stretch);
+        Assert.Equal(counts ? 0.02f : 0f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
     }
 
     [Fact]
     public void Dropping_to_100_ends_the_stretch_but_keeps_the_total()
     {
         RideAt(2f);
-        game.Step();
+        RideOn(40f);
         car.HighSppedDistanceCalculations();
+        RideOn(40f);
         car.HighSppedDistanceCalculations();
         RideAt(1f);
+        RideOn(40f);
         Assert.Equal(0f, car.HighSppedDistanceCalculations());
         Assert.False(gm.isCarRunningAbove100kmSpeed);
-        Assert.Equal(2f * HALF_FRAME, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
+        Assert.Equal(0.04f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
+    }
+
+    [Fact]
+    public void Steps_too_small_to_show_add_up_in_the_stretch()
+    {
+        RideAt(1.5f);
+        for (int i = 0; i < 10; i++)
+        {
+            RideOn(2f);
+            car.HighSppedDistanceCalculations();
+        }
+        Assert.Equal(0.01f, car.HighSppedDistanceCalculations());
+    }
+
+    [Fact]
+    public void Calling_a_stretch_counter_again_without_riding_on_adds_nothing()
+    {
+        RideAt(2f, x: -2f);
+        RideOn(40f);
+        for (int i = 0; i < 3; i++)
+        {
+            car.HighSppedDistanceCalculations();
+            car.CheckForOppositeDirection();
+        }
+        Assert.Equal(0.02f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
+        Assert.Equal(0.02f, gm.totalCoveredDistanceInOppositeSide, 5);
+    }
+
+    [Fact]
+    public void Time_on_the_oncoming_side_is_counted_in_game_seconds_from_the_ride_on()
+    {
+        controller.enabled = false;
+        game.Step(30);
+        RideAt(1.2f, x: -2f);
+        car.CheckForOppositeDirection();
+        Assert.Equal(0.5f, gm.secondsOnOppositeSide, 3);
+        game.Step(60);
+        car.CheckForOppositeDirection();
+        Assert.Equal(1.5f, gm.secondsOnOppositeSide, 3);
     }
 }

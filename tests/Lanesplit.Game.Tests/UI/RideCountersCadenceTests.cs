@@ -12,13 +12,15 @@ namespace Lanesplit.Game.Tests.UI;
 /// <summary>
 /// The in-ride display is the ride's score ticker: the counters grow by what its refresh routine's
 /// calls add, at its cadence. A bike is held at 150 km/h (its controller off, so nothing else moves
-/// it) and the display shown for whole cycles of the routine.
+/// it), moved on by the road of a frame at that speed, and the display shown for whole cycles of the routine.
 /// </summary>
 public class RideCountersCadenceTests
 {
     const float SPEED = 1.5f;
     const int CYCLES = 12;
     const float DT = HeadlessGame.FRAME_SECONDS;
+    /// <summary>The road of a frame at 150 km/h: 50 scene units a second per unit of speed.</summary>
+    const float UNITS_PER_FRAME = SPEED * 50f * DT;
 
     sealed class HeldBike : IDisposable
     {
@@ -39,7 +41,11 @@ public class RideCountersCadenceTests
         public InGamePlayView ShowFor(int frames)
         {
             s.hud.node.SetActive(true);
-            s.game.Step(frames);
+            for (int i = 0; i < frames; i++)
+            {
+                car.node.position += new Vector3(0f, 0f, UNITS_PER_FRAME);
+                s.game.Step();
+            }
             return s.hud;
         }
 
@@ -50,13 +56,14 @@ public class RideCountersCadenceTests
     [Theory]
     [InlineData(1, 7)]
     [InlineData(3, 8)]
-    public void Above_hundred_each_cycle_scores_twice_per_whole_speed_unit_and_counts_the_stretch_twice(int mode, int framesPerCycle)
+    public void Above_hundred_each_cycle_scores_twice_per_whole_speed_unit_and_the_whole_distance_counts_above_hundred(int mode, int framesPerCycle)
     {
         using var ride = new HeldBike(mode, x: 2f);
         var hud = ride.ShowFor(CYCLES * framesPerCycle);
         var gm = ride.s.gm;
         Assert.Equal(CYCLES * 2f, gm.currentScore);
-        Assert.Equal(CYCLES * DT, gm.totalDistanceCoveredWithTheSpeedOf100KM, 4);
+        Assert.True(gm.totalDistanceCovered > 0.04f);
+        Assert.Equal(gm.totalDistanceCovered, gm.totalDistanceCoveredWithTheSpeedOf100KM, 2);
         Assert.Equal(0f, gm.totalCoveredDistanceInOppositeSide);
         Assert.Equal("150 km/h", hud.currentSpeed!.text);
         Assert.Equal("24", hud.currentScore!.text);
@@ -64,12 +71,14 @@ public class RideCountersCadenceTests
     }
 
     [Fact]
-    public void On_the_oncoming_side_of_two_way_the_score_doubles_and_the_stretch_is_counted_twice_per_cycle()
+    public void On_the_oncoming_side_of_two_way_the_score_doubles_and_the_oncoming_distance_never_passes_the_distance()
     {
         using var ride = new HeldBike(mode: 2, x: -6f);
         var hud = ride.ShowFor(CYCLES * 7);
-        Assert.Equal(CYCLES * 4f, ride.s.gm.currentScore);
-        Assert.Equal(CYCLES * DT, ride.s.gm.totalCoveredDistanceInOppositeSide, 4);
+        var gm = ride.s.gm;
+        Assert.Equal(CYCLES * 4f, gm.currentScore);
+        // measured a cycle before the distance, so it lags it by at most a cycle's road
+        Assert.InRange(gm.totalCoveredDistanceInOppositeSide, gm.totalDistanceCovered - 0.01f, gm.totalDistanceCovered);
         Assert.True(hud.distanceInOppositeDirectionParent!.direction > 0);
     }
 
@@ -86,7 +95,7 @@ public class RideCountersCadenceTests
     }
 
     [Fact]
-    public void In_the_daily_bonus_the_cash_is_shown_the_score_is_not_ticked_and_the_stretch_is_counted_once_per_cycle()
+    public void In_the_daily_bonus_the_cash_is_shown_the_score_is_not_ticked_and_the_stretch_is_still_counted()
     {
         using var ride = new HeldBike(mode: 5, x: 2f);
         ride.s.gm.currentScore = 350f;
@@ -94,7 +103,8 @@ public class RideCountersCadenceTests
         Assert.Equal(350f, ride.s.gm.currentScore);
         Assert.Equal("350", hud.currentScore!.text);
         Assert.Equal("Cash", hud.scoreText!.text);
-        Assert.Equal(CYCLES * DT * 0.5f, ride.s.gm.totalDistanceCoveredWithTheSpeedOf100KM, 4);
+        Assert.Equal(ride.s.gm.totalDistanceCovered, ride.s.gm.totalDistanceCoveredWithTheSpeedOf100KM, 2);
+        Assert.True(ride.s.gm.totalDistanceCovered > 0.04f);
         Assert.False(hud.highSpeed!.activeSelfFlag);
         Assert.True(hud.timeParent!.activeSelfFlag);
         Assert.Equal("100", hud.time!.text);
