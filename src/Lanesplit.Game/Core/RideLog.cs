@@ -28,10 +28,10 @@ public static class RideLog
         riding = null;
     });
 
-    /// <summary>The count-down said go. A ride still running (restarted from the pause menu) ends first.</summary>
+    /// <summary>The count-down said go; the go after a pause continues the running ride and says nothing.</summary>
     public static void Started(GameManager game)
     {
-        if (running) Left(game, RESTART);
+        if (running) return;
         running = true;
         cause = null;
         riding = game;

@@ -47,6 +47,7 @@ public sealed partial class UIManager
     public void OnRestart()
     {
         if (game.currentMode == RideModes.DAILY_BONUS) return;
+        RideLog.Left(game, RideLog.RESTART);
         Time.timeScale = 1f;
         game.isGamePause = false;
         panelPause?.SetActive(false);

@@ -42,4 +42,36 @@ public sealed class RideLogTests
         Assert.StartsWith("Ride: end by leaving for the menu; mode Time Trial", lines[1]);
         Assert.EndsWith("earnings 0.", lines[1]);
     }
+
+    [Fact]
+    public void A_continue_after_a_pause_goes_on_with_the_same_ride()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        s.game.StepSeconds(1f);
+        s.ui.OnPause();
+        s.ui.OnContinue();
+        s.game.StepSeconds(4f);
+        Assert.False(s.gm.isGamePause);
+
+        var line = Assert.Single(RideLines());
+        Assert.StartsWith("Ride: start; ", line);
+    }
+
+    [Fact]
+    public void A_restart_from_the_pause_ends_the_ride_and_starts_the_next_one()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        s.game.StepSeconds(1f);
+        s.ui.OnPause();
+        s.ui.OnRestart();
+        s.game.StepSeconds(8f);
+
+        var lines = RideLines();
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith("Ride: end by a restart; mode Endless One Way", lines[1]);
+        Assert.EndsWith("earnings 0.", lines[1]);
+        Assert.StartsWith("Ride: start; ", lines[2]);
+    }
 }
