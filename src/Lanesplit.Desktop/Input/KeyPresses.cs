@@ -13,6 +13,7 @@ sealed class KeyPresses
 
     readonly bool[] pressed = new bool[KEY_CODES];
     readonly int[] marked = new int[KEY_CODES];
+    readonly FullscreenChord chord = new();
     int markedCount;
 
     public void Read()
@@ -26,11 +27,17 @@ sealed class KeyPresses
             pressed[key] = true;
             marked[markedCount++] = key;
         }
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        chord.Step(alt, Raylib.IsKeyDown(KeyboardKey.Enter) || pressed[(int)KeyboardKey.Enter]);
     }
 
     /// <summary>Whether the key went down since the last frame, however briefly.</summary>
     public bool Pressed(KeyboardKey key) => pressed[(int)key] || Raylib.IsKeyPressed(key);
 
-    /// <summary>Held now, or tapped since the last frame (a tap then counts as held for this one frame).</summary>
-    public bool DownOrTapped(KeyboardKey key) => Raylib.IsKeyDown(key) || pressed[(int)key];
+    /// <summary>
+    /// Held now, or tapped since the last frame (a tap then counts as held for this one frame), as the
+    /// game sees it: the Enter of Alt+Enter is not.
+    /// </summary>
+    public bool DownOrTapped(KeyboardKey key) =>
+        (Raylib.IsKeyDown(key) || pressed[(int)key]) && !(key == KeyboardKey.Enter && chord.hidesEnter);
 }
