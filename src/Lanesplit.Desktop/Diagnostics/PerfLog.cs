@@ -6,8 +6,8 @@ namespace Lanesplit.Desktop.Diagnostics;
 
 /// <summary>
 /// The run's figures for the log: time from process start to the first drawn frame, the average frame
-/// rate and the last frame's draw calls and triangles, the bytes the frame loop allocates once warm,
-/// and the peak resident memory at exit.
+/// rate and the last frame's draw calls and triangles, the median and 95th-percentile frame times of the
+/// last frames, the bytes the frame loop allocates once warm, and the peak resident memory at exit.
 /// </summary>
 sealed class PerfLog
 {
@@ -18,13 +18,19 @@ sealed class PerfLog
     readonly Stopwatch sinceFirstFrame = new();
     long frames;
     RenderStats last;
+    /// <summary>The last frames' intervals in seconds, a ring filled without allocating.</summary>
+    readonly float[] intervals = new float[INTERVALS];
+    const int INTERVALS = 600;
+    long recorded;
 
     /// <summary>Seconds since the first frame was shown (0 before it).</summary>
     public double elapsed => sinceFirstFrame.Elapsed.TotalSeconds;
 
-    public void FrameShown(RenderStats stats)
+    /// <param name="interval">The time since the previous frame, waits for the frame cap included.</param>
+    public void FrameShown(RenderStats stats, float interval)
     {
         last = stats;
+        if (frames > WARM_UP_FRAMES) intervals[recorded++ % INTERVALS] = interval;
         if (frames == WARM_UP_FRAMES) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
         if (frames++ > 0) return;
         sinceFirstFrame.Start();
@@ -41,7 +47,18 @@ sealed class PerfLog
                  $"{last.triangles} triangles, {last.culled} culled, {last.particles} particles.");
         if (frames > WARM_UP_FRAMES)
             Log.Info($"Perf: {allocated / (frames - WARM_UP_FRAMES)} bytes allocated per frame after the first {WARM_UP_FRAMES}.");
+        LogFrameTimes();
         Log.Info($"Perf: peak memory {PeakResidentMegabytes()}.");
+    }
+
+    void LogFrameTimes()
+    {
+        int count = (int)Math.Min(recorded, INTERVALS);
+        if (count < 2) return;
+        var sorted = intervals[..count];
+        Array.Sort(sorted);
+        Log.Info($"Perf: frame time over the last {count} frames: median {sorted[count / 2] * 1000f:0.0} ms, " +
+                 $"95th percentile {sorted[(int)(count * 0.95f)] * 1000f:0.0} ms, longest {sorted[^1] * 1000f:0.0} ms.");
     }
 
     /// <summary>VmHWM from /proc/self/status on Linux; the process's peak working set elsewhere.</summary>

@@ -57,7 +57,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         overlay.Draw(stats);
         TakeScreenshots();
         Raylib.EndDrawing();
-        perf.FrameShown(stats);
+        perf.FrameShown(stats, dt);
     }
 
     void ClickScripted()

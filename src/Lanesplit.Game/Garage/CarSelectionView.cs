@@ -61,6 +61,8 @@ public sealed partial class CarSelectionView : Behaviour
 
     bool isHeldForWheels;
 
+    /// <summary>The shown bike starts turned three-quarters towards the camera.</summary>
+    const float SHOWCASE_YAW = 160f;
     const float TURN_RATE = 5f;
     const float SLIDE_RATE = 2f;
     const float SLIDE_END = 0.5f;
@@ -123,7 +125,7 @@ public sealed partial class CarSelectionView : Behaviour
             else if (i > currentCar) Place(bike, -carPos, 180f);
             else
             {
-                bike.node.localPosition = Vector3.Zero;
+                Place(bike, Vector3.Zero, SHOWCASE_YAW);
                 Show(bike);
             }
             bike.SetCurrentCarColor();
