@@ -62,7 +62,7 @@ public sealed partial class CarSelectionView : Behaviour
     bool isHeldForWheels;
 
     /// <summary>The shown bike starts turned three-quarters towards the camera.</summary>
-    const float SHOWCASE_YAW = 160f;
+    const float SHOWCASE_YAW = 210f;
     const float TURN_RATE = 5f;
     const float SLIDE_RATE = 2f;
     const float SLIDE_END = 0.5f;
