@@ -38,6 +38,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool isAllEnvironmentsUnLocked;
     /// <summary>The ride-end request: whoever ends the ride sets it; only the frame step clears it.</summary>
     public bool isGameOver;
+    /// <summary>The ride has ended (crash or clock): set with the request's signal, it stays set until
+    /// the counters are zeroed for the next ride, so nothing counts in the seconds before the hand-over.</summary>
+    public bool isRideOver { get; private set; }
     public int comboOvertakes;
     public bool isGameStart;
     public int MissileLaunched;
@@ -144,10 +147,14 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Small devices draw textures at a quarter of their width and height.</summary>
     public static int TextureReductionLevelFor(int memoryMegabytes) => memoryMegabytes > 512 ? 0 : 2;
 
+    /// <summary>The ride's counters may count: the ride has not ended and no end is requested.</summary>
+    public bool isCounting => !isGameOver && !isRideOver;
+
     protected override void Update()
     {
         if (!isGameOver) return;
         isGameOver = false;
+        isRideOver = true;
         GameSignals.RaiseOnGameOver();
     }
 
@@ -166,6 +173,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// game-over screen, the speedy-overtake counters are zeroed when the bike starts.</summary>
     public void ResetOldData()
     {
+        isRideOver = false;
         totalDistanceCovered = 0f;
         isCarRunningOnOppositeSide = false;
         currentScore = 0f;

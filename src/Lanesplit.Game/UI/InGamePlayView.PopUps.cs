@@ -26,6 +26,7 @@ public sealed partial class InGamePlayView
         if (overtakePointText != null)
         {
             overtakePointText.node.SetActive(true);
+            overtakePointText.GetComponent<TweenAlpha>()?.ResetToBeginning();
             overtakePointText.text = "+" + points.ToString(CultureInfo.InvariantCulture);
         }
         if (overtakeAnimation != null)
@@ -34,6 +35,20 @@ public sealed partial class InGamePlayView
             overtakeAnimation.PlayForward();
             overtakeAnimation.StartRoutine(StopAnimation(overtakeAnimation));
         }
+    }
+
+    /// <summary>The ride is over: the pop-ups on screen fade out and the combo slides away.</summary>
+    void FadePopUps()
+    {
+        FadePopUp(overtakePoint1);
+        FadePopUp(overtakePoint2);
+        if (game.comboOvertakes >= 2) EndCombo();
+    }
+
+    static void FadePopUp(UITweener? popUp)
+    {
+        if (popUp == null || !popUp.node.activeInHierarchy) return;
+        popUp.GetComponent<TweenAlpha>()?.PlayForward();
     }
 
     static IEnumerator StopAnimation(UITweener overtakeAnimation)

@@ -2,6 +2,7 @@ using System.Collections;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.Routines;
 using Lanesplit.Platform.UI;
@@ -67,6 +68,7 @@ public sealed partial class InGamePlayView : Behaviour
     static readonly WaitForSeconds longStep = new(0.02f);
 
     GameManager game = null!;
+    [NotCloned] GameSignals.OnGameOver? rideOverHandler;
     int shownSpeed = -1;
 
     static InGamePlayView() => StaticResets.Register(static () => instance = null);
@@ -75,6 +77,7 @@ public sealed partial class InGamePlayView : Behaviour
     {
         game = GameManager.Instance!;
         countDownScale = countDown?.GetComponent<TweenScale>();
+        rideOverHandler = FadePopUps;
     }
 
     protected override void Start()
@@ -85,12 +88,17 @@ public sealed partial class InGamePlayView : Behaviour
 
     protected override void OnEnable()
     {
+        GameSignals.onGameOver += rideOverHandler;
         EnableDisableAttribute();
         StartHints();
     }
 
     // A finger or key held as the display hides would never be heard lifting.
-    protected override void OnDisable() => UIManager.Instance?.ReleaseRideControls();
+    protected override void OnDisable()
+    {
+        GameSignals.onGameOver -= rideOverHandler;
+        UIManager.Instance?.ReleaseRideControls();
+    }
 
     /// <summary>Shows the groups the mode has and starts the refresh routine.</summary>
     public void EnableDisableAttribute()
@@ -132,19 +140,20 @@ public sealed partial class InGamePlayView : Behaviour
         while (true)
         {
             var car = PlayerCar.instance;
-            if (car != null && !game.isGamePause && !game.isGameOver)
+            // Checked before every measuring call: a ride that ends midway through a cycle counts no more.
+            if (car != null && IsCounting())
             {
                 ShowSpeed(car.SpeedCalculation());
                 if (game.currentMode != RideModes.FREE_RIDE)
                 {
                     yield return longStep;
-                    ShowOppositeDirection(car);
+                    if (IsCounting()) ShowOppositeDirection(car);
                     yield return longStep;
-                    LabelNumbers.ShowFormatted(distanceCovered, car.DistanceCount(), "0.00", " km");
+                    if (IsCounting()) LabelNumbers.Show(distanceCovered, car.DistanceCount(), suffix: " km");
                     yield return shortStep;
-                    LabelNumbers.Show(currentScore, game.currentMode == RideModes.DAILY_BONUS ? game.currentScore : car.ScoreCalculation());
+                    if (IsCounting()) LabelNumbers.Show(currentScore, game.currentMode == RideModes.DAILY_BONUS ? game.currentScore : car.ScoreCalculation());
                     yield return shortStep;
-                    ShowHighSpeed(car);
+                    if (IsCounting()) ShowHighSpeed(car);
                     if (RideModes.IsTimed(game.currentMode))
                     {
                         LabelNumbers.ShowFormatted(time, currentTime, "###.##");
@@ -156,6 +165,8 @@ public sealed partial class InGamePlayView : Behaviour
             Hint(1)?.SetActive(false);
         }
     }
+
+    bool IsCounting() => !game.isGamePause && game.isCounting;
 
     void ShowSpeed(int kmh)
     {

@@ -57,7 +57,7 @@ public class ScriptedRideTests(ITestOutputHelper output)
             if (frame % CHECK_EVERY_FRAMES != 0) continue;
             Assert.True(s.gm.totalDistanceCovered > lastDistance, $"the distance stood still at {frame} frames");
             Assert.True(s.gm.currentScore >= lastScore, $"the score fell at {frame} frames");
-            Assert.Equal(s.gm.totalDistanceCovered.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " km", s.hud.distanceCovered!.text);
+            Assert.Equal(s.gm.totalDistanceCovered.ToString(System.Globalization.CultureInfo.InvariantCulture) + " km", s.hud.distanceCovered!.text);
             (lastDistance, lastScore) = (s.gm.totalDistanceCovered, s.gm.currentScore);
         }
         return (0, false);

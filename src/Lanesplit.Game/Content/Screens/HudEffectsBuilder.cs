@@ -14,9 +14,12 @@ namespace Lanesplit.Game.Content.Screens;
 static class HudEffectsBuilder
 {
     static readonly Vector2 sideCard = new(250f, 96f);
-    const float SIDE_Y = 40f;
-    const float POP_UP_X = 150f;
-    const float POP_UP_Y = 40f;
+    /// <summary>The side counters sit in the sky above the horizon, off the road.</summary>
+    const float SIDE_Y = 170f;
+    /// <summary>The pop-ups rise beside the bike, below the band where the traffic ahead shows.</summary>
+    const float POP_UP_X = 330f;
+    const float POP_UP_Y = -110f;
+    const float POP_UP_RISE = 70f;
 
     public static void Build(SceneNode hudNode, InGamePlayView hud)
     {
@@ -69,7 +72,13 @@ static class HudEffectsBuilder
         var caption = points.node.AddLabel("Caption", "Close Overtake", new Vector2(0f, -50f), 24f, Color32.White, bold: true);
         caption.effect = UILabelEffect.Shadow;
         caption.effectColor = UIPalette.TextShadow;
-        var rise = points.node.AddSlide(new Vector2(x, POP_UP_Y), new Vector2(x, POP_UP_Y + 110f), 1f);
+        var rise = points.node.AddSlide(new Vector2(x, POP_UP_Y), new Vector2(x, POP_UP_Y + POP_UP_RISE), 1f);
+        // A ride that ends while a pop-up shows fades it out where it stands.
+        points.node.AddComponent<UIPanel>();
+        var fade = points.node.AddComponent<TweenAlpha>();
+        fade.from = 1f;
+        fade.to = 0f;
+        fade.duration = 0.4f;
         points.node.SetActive(false);
         return (points, rise);
     }
