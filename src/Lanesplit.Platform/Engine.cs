@@ -18,7 +18,7 @@ public sealed record EngineOptions
 /// <summary>
 /// Owns a running game: the scene's nodes, behaviours, routines, physics, scenes and pools. A host calls
 /// <see cref="Step"/> once per frame; the order inside a step is fixed (input, scene loading, Start,
-/// fixed steps with physics, Update, routines, LateUpdate, deferred destruction).
+/// fixed steps with physics, Update, routines, LateUpdate, deferred destruction, a requested world shift).
 /// </summary>
 public sealed partial class Engine
 {
@@ -65,6 +65,7 @@ public sealed partial class Engine
         routines.Step();
         RunUpdates(lateUpdaters, static b => b.LateUpdate());
         FlushDestroyed();
+        ApplyWorldShift();
     }
 
     void RunStarts()

@@ -7,13 +7,13 @@ namespace Lanesplit.Desktop.Input;
 
 /// <summary>
 /// Writes one frame of device input into the engine: the pointer as a touch, held keys (keyboard and
-/// gamepad; a key tapped inside one frame reads as held for that frame), and the device tilt from the arrow keys, A/D or the left stick. While the window is not
-/// focused everything reads as released, so nothing sticks down after switching windows. A left click
-/// shorter than a frame (seen only by <see cref="RawClicks"/>) is a touch held for that one frame.
-/// The tilt
-/// calibration is the stick's alone: its raw reading is what a calibration measures, and the game's
-/// calibrated centre is taken off the stick before it becomes the tilt; the keys need none. A stick
-/// pushed well over also holds the left or right key, so it steers the on-screen schemes too.
+/// gamepad; a key tapped inside one frame reads as held for that frame) and the left stick's sideways
+/// travel; the game eases key and stick steering itself, and a desktop has no tilt, so the device reads
+/// as held level. While the window is not focused everything reads as released, so nothing sticks down
+/// after switching windows. A left click shorter than a frame (seen only by <see cref="RawClicks"/>) is a
+/// touch held for that one frame. The stick's calibration is its own: its raw reading is what a
+/// calibration measures, and the calibrated centre is taken off the stick before the game reads it. A
+/// stick pushed well over also holds the left or right key, so it steers the on-screen schemes too.
 /// </summary>
 sealed class DesktopInput : IDisposable
 {
@@ -27,10 +27,9 @@ sealed class DesktopInput : IDisposable
 
     readonly PointerTouch pointer = new();
     readonly RawClicks rawClicks = new();
-    readonly KeyboardTilt keyboardTilt = new();
     readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
 
-    public void Poll(InputState input, KeyPresses keys, float dt, bool focused)
+    public void Poll(InputState input, KeyPresses keys, bool focused)
     {
         input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (!focused)
@@ -49,7 +48,8 @@ sealed class DesktopInput : IDisposable
         input.calibrationReading = Raylib.IsGamepadAvailable(PAD) ? Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftX) : null;
         ReadKeys(keys, input);
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, held[i]);
-        input.SetAcceleration(new Vector3(Tilt(dt, input), 0f, RESTING_Z));
+        input.SetAcceleration(new Vector3(0f, 0f, RESTING_Z));
+        input.SetStick(Stick(input));
     }
 
     void ReadKeys(KeyPresses keys, InputState input)
@@ -65,21 +65,13 @@ sealed class DesktopInput : IDisposable
         else if (stick > STICK_AS_KEY) held[(int)Key.Right] = true;
     }
 
-    float Tilt(float dt, InputState input)
+    /// <summary>The stick off its calibrated centre and past its dead zone, rescaled so the travel beyond it runs 0 to 1.</summary>
+    static float Stick(InputState input)
     {
-        bool left = Held(KeyMap.SteerLeft);
-        bool right = Held(KeyMap.SteerRight);
-        float keys = keyboardTilt.Step(left, right, dt);
-        if (input.calibrationReading is not { } raw) return keys;
-        float stick = raw - input.tiltCentre;
-        return Math.Abs(stick) > STICK_DEAD_ZONE ? stick * KeyboardTilt.TILT : keys;
-    }
-
-    bool Held(Key[] keys)
-    {
-        foreach (var k in keys)
-            if (held[(int)k]) return true;
-        return false;
+        if (input.calibrationReading is not { } raw) return 0f;
+        float x = raw - input.tiltCentre;
+        if (MathF.Abs(x) <= STICK_DEAD_ZONE) return 0f;
+        return MathF.Sign(x) * (MathF.Abs(x) - STICK_DEAD_ZONE) / (1f - STICK_DEAD_ZONE);
     }
 
     public void Dispose() => rawClicks.Dispose();
@@ -91,7 +83,7 @@ sealed class DesktopInput : IDisposable
         if (cancel.HasValue) input.AddTouch(cancel.Value);
         input.pointerPosition = null;
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, false);
-        keyboardTilt.Reset();
         input.SetAcceleration(new Vector3(0f, 0f, RESTING_Z));
+        input.SetStick(0f);
     }
 }

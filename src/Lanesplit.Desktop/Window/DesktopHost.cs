@@ -42,7 +42,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         keys.Read();
         window.HandleFullscreenKeys(keys);
         bool focused = focus.Update(engine, window.focused);
-        input.Poll(engine.input, keys, dt, focused);
+        input.Poll(engine.input, keys, focused);
         if (KeyBindings.Pressed(keys, KeyMap.Stats)) overlay.Toggle();
         ClickScripted();
         PressScripted();

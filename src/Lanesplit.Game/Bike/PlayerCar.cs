@@ -10,7 +10,7 @@ namespace Lanesplit.Game.Bike;
 /// strength and side speed, and the chosen wheel set. The ride counters and the skid effects are in
 /// the other parts of this class.
 /// </summary>
-public sealed partial class PlayerCar : Behaviour
+public sealed partial class PlayerCar : Behaviour, IWorldShiftListener
 {
     public static PlayerCar? instance;
 
@@ -63,6 +63,9 @@ public sealed partial class PlayerCar : Behaviour
         if (game.currentMode != RideModes.DAILY_BONUS) SetInitialCarParameters();
         else AttachSelectedTyres();
     }
+
+    /// <summary>The distance is measured from where the bike was made, which the shift moves too.</summary>
+    public void OnWorldShift(Vector3 offset) => originCarPos += offset;
 
     public void SetInitialCarParameters()
     {

@@ -16,6 +16,8 @@ public sealed partial class PlayerCarController : ICollisionEnter
     {
         brakeLights?.SetActive(true);
         if (!IsTraffic(collision)) return;
+        // The contact is found at the step after it began: the bike goes back to where it first touched.
+        if (!StopAllAnim) thisTransform.position -= collision.overshoot;
         StopAllAnim = true;
         SwapEndTyres(showOpen: true);
         AnimController.instance?.animationPlayer?.Play(RiderClips.DIE);

@@ -41,6 +41,8 @@ public sealed class SmoothFollow1 : Behaviour
     /// <summary>The crash has been handled (never cleared during the scene).</summary>
     public bool flag;
     public SceneNode thisTransform = null!;
+    /// <summary>Where the player's vehicle starts across the road: the scene puts it in a lane.</summary>
+    public float startX;
 
     static readonly WaitForSeconds handOverTime = new(2f);
 
@@ -81,6 +83,8 @@ public sealed class SmoothFollow1 : Behaviour
             return;
         }
         playerCar = Instantiate(template);
+        var start = playerCar.position;
+        playerCar.position = start with { X = startX };
         target = playerCar.FindDeep(PlayerVehicleModel.CAM_POSITION);
     }
 

@@ -31,6 +31,7 @@ public sealed partial class InputManager : Behaviour
     const float SNAP_TO_STRAIGHT = 0.05f;
 
     GameManager game = null!;
+    [NotCloned] readonly KeySteering keys = new();
     [NotCloned] Routine? lastRamp;
     [NotCloned] float lastRampTarget;
 
@@ -48,26 +49,15 @@ public sealed partial class InputManager : Behaviour
     protected override void Update()
     {
         if (!game.IsRideRunning()) return;
-        if (game.currentSteering != 0) GetInput(KeySteering() ?? buttonAcceleration);
+        if (keys.Step(engine.input, Time.deltaTime))
+        {
+            side = keys.value;
+            inputAcceleration = keys.value;
+            multiplier = 0;
+            return;
+        }
+        if (game.currentSteering != 0) GetInput(buttonAcceleration);
         else InputUsingAccelerometer(buttonAcceleration);
-    }
-
-    /// <summary>
-    /// The steering keys in the on-screen schemes ("Tilt" takes them as the tilt): full left or right
-    /// while one side is held, over whatever the screen's buttons ask; null when neither or both are.
-    /// </summary>
-    float? KeySteering()
-    {
-        var keys = engine.input;
-        bool left = IsHeld(keys, KeyMap.SteerLeft), right = IsHeld(keys, KeyMap.SteerRight);
-        return left == right ? null : left ? -1f : 1f;
-    }
-
-    static bool IsHeld(Platform.Input.InputState keys, Platform.Input.Key[] any)
-    {
-        foreach (var k in any)
-            if (keys.GetKey(k)) return true;
-        return false;
     }
 
     /// <summary>Moves <see cref="side"/> and <see cref="inputAcceleration"/> towards the input.</summary>

@@ -13,7 +13,7 @@ namespace Lanesplit.Game.Traffic;
 /// segment leaps to the far end of the road and a wave of traffic is spawned ahead of the rider: its
 /// size follows the mode and the ride's distance. The waves themselves are in the other part.
 /// </summary>
-public sealed partial class TrackAndOtherCarHandler : Behaviour, ITriggerEnter
+public sealed partial class TrackAndOtherCarHandler : Behaviour, IWorldShiftListener, ITriggerEnter
 {
     public const string TRACK_GENERATION_TAG = "TrackGeneration";
 
@@ -81,6 +81,9 @@ public sealed partial class TrackAndOtherCarHandler : Behaviour, ITriggerEnter
             vehicle.SetActive(false);
         }
     }
+
+    /// <summary>A wave still being spawned goes on from its point, shifted with the road.</summary>
+    public void OnWorldShift(Vector3 offset) => carGeneratePosition += offset;
 
     public void OnTriggerEnter(Collider other)
     {

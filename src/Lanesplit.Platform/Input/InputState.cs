@@ -18,6 +18,9 @@ public sealed class InputState
 
     public Vector3 acceleration { get; private set; }
     Vector3 pendingAcceleration;
+    /// <summary>A steering stick's sideways travel, −1 (left) to +1 (right), its dead zone already taken out.</summary>
+    public float stick { get; private set; }
+    float pendingStick;
     public Vector2 screenSize { get; set; } = new(1280, 720);
     /// <summary>Where the mouse hovers in window pixels, held or not; null when there is none.</summary>
     public Vector2? pointerPosition { get; set; }
@@ -45,6 +48,7 @@ public sealed class InputState
     public void AddTouch(Touch t) => pendingTouches.Add(t);
     public void SetKey(Key k, bool isHeld) => pendingHeld[(int)k] = isHeld;
     public void SetAcceleration(Vector3 a) => pendingAcceleration = a;
+    public void SetStick(float x) => pendingStick = Math.Clamp(x, -1f, 1f);
 
     /// <summary>A key press that lasts exactly one frame (tests, scripted riders).</summary>
     public void TapKey(Key k)
@@ -71,5 +75,6 @@ public sealed class InputState
         for (int i = 0; i < tapped.Count; i++) pendingHeld[(int)tapped[i]] = false;
         tapped.Clear();
         acceleration = pendingAcceleration;
+        stick = pendingStick;
     }
 }

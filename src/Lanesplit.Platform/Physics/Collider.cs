@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanesplit.Platform.Nodes;
 namespace Lanesplit.Platform.Physics;
 
@@ -22,6 +23,14 @@ public abstract class Collider : Component
     [NotCloned] internal int sweepIndex = -1;
     [NotCloned] internal int sweepRank;
     [NotCloned] internal bool boxStale;
+    // Where the box's centre was at the last step and how far it has come since: contacts are swept
+    // along that motion, so a fast pass between two steps is not missed.
+    [NotCloned] internal Vector3 lastCenter;
+    [NotCloned] internal bool hasLastCenter;
+    [NotCloned] internal Vector3 motion;
+
+    /// <summary>A jump longer than this between two steps is a placement (a spawn, a recycle), not motion.</summary>
+    internal const float PLACEMENT = 60f;
 
     /// <summary>The body this collider belongs to, or null for a static collider.</summary>
     public Rigidbody? attachedRigidbody => Rigidbody.Of(node);
@@ -37,6 +46,16 @@ public abstract class Collider : Component
         RefreshBox();
         body = Rigidbody.Of(node);
         layer = node.layer;
+        TakeMotion();
+    }
+
+    void TakeMotion()
+    {
+        var center = box.center;
+        var moved = hasLastCenter ? center - lastCenter : Vector3.Zero;
+        motion = moved.LengthSquared() <= PLACEMENT * PLACEMENT ? moved : Vector3.Zero;
+        lastCenter = center;
+        hasLastCenter = true;
     }
 
     protected internal override void BecameLive() => engine.physics.Join(this);

@@ -17,13 +17,20 @@ public sealed class Collision
     /// <summary>A point of the contact, roughly midway between the two boxes.</summary>
     public Vector3 point { get; private set; }
 
+    /// <summary>
+    /// How far the receiving side has gone into the other since they first touched in this step (zero for a
+    /// contact that went on from the last step): moved back by it, the two just touch.
+    /// </summary>
+    public Vector3 overshoot { get; private set; }
+
     internal Collision() { }
 
-    internal void Set(Collider other, Rigidbody? otherBody, Vector3 contactPoint)
+    internal void Set(Collider other, Rigidbody? otherBody, Vector3 contactPoint, Vector3 pastTouch)
     {
         collider = other;
         bodyNode = otherBody?.node;
         point = contactPoint;
+        overshoot = pastTouch;
     }
 
     internal void Clear()

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lanesplit.Platform.Physics;
 
 internal enum ContactPhase { Enter, Stay, Exit }
@@ -26,15 +28,27 @@ internal sealed class ContactPair
         entered = false;
     }
 
-    /// <summary>The pair overlaps in this step: take the bodies and contact point as they are now.</summary>
-    public void Seen(int step)
+    /// <summary>
+    /// The pair touches in this step, first at <paramref name="firstTouch"/> of the step's motion: take the
+    /// bodies as they are now and the contact point, and how far each side has gone on since, as of then.
+    /// </summary>
+    public void Seen(int step, float firstTouch)
     {
         lastSeenStep = step;
         bodyA = a.body;
         bodyB = b.body;
-        var point = isTrigger ? default : (a.box.ClosestPoint(b.box.center) + b.box.ClosestPoint(a.box.center)) * 0.5f;
-        aSees.Set(b, bodyB, point);
-        bSees.Set(a, bodyA, point);
+        float since = 1f - firstTouch;
+        var aBack = -a.motion * since;
+        var bBack = -b.motion * since;
+        var point = default(Vector3);
+        if (!isTrigger)
+        {
+            var boxA = a.box.Moved(aBack);
+            var boxB = b.box.Moved(bBack);
+            point = (boxA.ClosestPoint(boxB.center) + boxB.ClosestPoint(boxA.center)) * 0.5f;
+        }
+        aSees.Set(b, bodyB, point, bBack - aBack);
+        bSees.Set(a, bodyA, point, aBack - bBack);
     }
 
     public void Clear()

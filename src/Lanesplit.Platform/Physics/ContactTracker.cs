@@ -17,7 +17,12 @@ internal sealed class ContactTracker
 
     public void BeginStep() => step++;
 
-    public void Touch(Collider first, Collider second)
+    /// <summary>The pair was in contact at the last step.</summary>
+    public bool IsInContact(Collider a, Collider b) =>
+        byKey.ContainsKey(a.worldId < b.worldId ? ContactPair.KeyOf(a, b) : ContactPair.KeyOf(b, a));
+
+    /// <summary>The pair touches in this step, first at <paramref name="firstTouch"/> (share of the step).</summary>
+    public void Touch(Collider first, Collider second, float firstTouch)
     {
         if (first.worldId > second.worldId) (first, second) = (second, first);
         long key = ContactPair.KeyOf(first, second);
@@ -28,7 +33,7 @@ internal sealed class ContactTracker
             byKey.Add(key, pair);
             active.Add(pair);
         }
-        pair.Seen(step);
+        pair.Seen(step, firstTouch);
     }
 
     /// <summary>Works out this step's events, then delivers them.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lanesplit.Platform.Physics;
 
 /// <summary>
@@ -27,6 +29,7 @@ public sealed partial class PhysicsWorld
     {
         collider.world = this;
         collider.worldId = ++lastColliderId;
+        collider.hasLastCenter = false;
         (collider.node.liveColliders ??= new()).Add(collider);
         sweep.Add(collider);
     }
@@ -53,10 +56,28 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             var (a, b) = candidates[i];
-            if (CanPair(a, b) && a.box.Overlaps(b.box)) contacts.Touch(a, b);
+            if (CanPair(a, b) && Touch(a, b, out float firstTouch)) contacts.Touch(a, b, firstTouch);
         }
         contacts.EndStep();
     }
+
+    /// <summary>
+    /// A pair already in contact goes on while it overlaps now; a new pair is found along the motion of
+    /// both since the last step, at the moment it first touched.
+    /// </summary>
+    bool Touch(Collider a, Collider b, out float firstTouch)
+    {
+        firstTouch = 1f;
+        var relative = b.motion - a.motion;
+        if (relative == Vector3.Zero || contacts.IsInContact(a, b)) return a.box.Overlaps(b.box);
+        return a.box.SweptOverlaps(b.box, relative, out firstTouch);
+    }
+
+    /// <summary>
+    /// Everything in the world was moved by <paramref name="offset"/> on a frame boundary: the last step's
+    /// poses move along, so the shift reads as no motion and raises no contact.
+    /// </summary>
+    public void ShiftHistory(Vector3 offset) => sweep.ShiftHistory(offset);
 
     // Same body never pairs with itself, and two static colliders (both bodies null) never pair.
     bool CanPair(Collider a, Collider b) => a.body != b.body && layers.Collide(a.layer, b.layer);

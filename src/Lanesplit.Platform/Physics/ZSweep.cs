@@ -91,7 +91,7 @@ internal sealed class ZSweep
             ref var e = ref entries[i];
             e.collider.boxStale = false;
             e.collider.RefreshForStep();
-            Store(ref e);
+            StoreSwept(ref e);
             e.isLong = false;
         }
         stale.Clear();
@@ -104,6 +104,21 @@ internal sealed class ZSweep
     {
         e.min = e.collider.box.min;
         e.max = e.collider.box.max;
+    }
+
+    // At a step the bounds cover the whole motion since the last one, so the sweep finds fast passes.
+    static void StoreSwept(ref Entry e)
+    {
+        var box = e.collider.box;
+        var back = -e.collider.motion;
+        e.min = Vector3.Min(box.min, box.min + back);
+        e.max = Vector3.Max(box.max, box.max + back);
+    }
+
+    /// <summary>Everything moved by <paramref name="offset"/> at once: the last step's centres move along.</summary>
+    public void ShiftHistory(Vector3 offset)
+    {
+        for (int i = 0; i < count; i++) entries[i].collider.lastCenter += offset;
     }
 
     static bool IsLong(in Entry e) => e.max.Z - e.min.Z >= LONG;

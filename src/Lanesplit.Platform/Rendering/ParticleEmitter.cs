@@ -12,7 +12,7 @@ namespace Lanesplit.Platform.Rendering;
 /// fast emitter (a missile's exhaust) leaves a trail rather than clumps. Stopping ends the emission and
 /// lets the live particles fade out; deactivation clears them.
 /// </summary>
-public sealed class ParticleEmitter : Behaviour, ILiveListMember
+public sealed class ParticleEmitter : Behaviour, ILiveListMember, IWorldShiftListener
 {
     /// <summary>Farther than anything in the game moves in one frame.</summary>
     const float MAX_TRAIL_STEP = 40f;
@@ -53,6 +53,12 @@ public sealed class ParticleEmitter : Behaviour, ILiveListMember
 
     public void Play() => emitting = true;
     public void Stop() => emitting = false;
+
+    /// <summary>Particles fly in world space, so a shift of the world takes them along.</summary>
+    public void OnWorldShift(Vector3 offset)
+    {
+        for (int i = 0; i < count; i++) particles[i].position += offset;
+    }
 
     public void Clear()
     {

@@ -6,15 +6,15 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Tests.Bike;
 
-/// <summary>Traffic for the bike to meet: copies of a saloon's ride template on a stretch of road.</summary>
+/// <summary>Traffic for the bike to meet: copies of one vehicle's ride template (a saloon unless named) on a stretch of road.</summary>
 public sealed class TestTraffic
 {
-    const string SALOON = "OtherCar7";
+    public const string SALOON = "OtherCar7";
     readonly SceneNode saloon;
 
-    public TestTraffic()
+    public TestTraffic(string name = SALOON)
     {
-        saloon = TrafficTemplates.Build()[IndexOf(SALOON)];
+        saloon = TrafficTemplates.Build()[IndexOf(name)];
         // Vehicles without road under their probe leave the road, so lay one down.
         var road = new SceneNode("Road") { layer = TrafficLayers.GROUND };
         road.position = new Vector3(0f, -0.5f, 100f);

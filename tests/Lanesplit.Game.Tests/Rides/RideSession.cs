@@ -20,9 +20,9 @@ public sealed class RideSession : IDisposable
 {
     public readonly HeadlessGame game;
 
-    public RideSession(bool isFreshInstall = false)
+    public RideSession(bool isFreshInstall = false, int seed = 1)
     {
-        game = new HeadlessGame(isFreshInstall: isFreshInstall);
+        game = new HeadlessGame(seed, isFreshInstall: isFreshInstall);
         game.Step();
     }
 

@@ -79,7 +79,8 @@ public class PoolTests
     {
         using var ride = new TrafficRide(mode, km, density: 1f, started: true);
         const float THIRTY_SEGMENTS = 30f * 100f;
-        while (ride.rider.position.Z < THIRTY_SEGMENTS)
+        // Counted in frames: the world shifts back now and then, the rider with it.
+        for (float ridden = 0f; ridden < THIRTY_SEGMENTS; ridden += riderUnitsPerSecond * HeadlessGame.FRAME_SECONDS)
         {
             ride.rider.position += new Vector3(0f, 0f, riderUnitsPerSecond * HeadlessGame.FRAME_SECONDS);
             ride.game.Step();

@@ -6,11 +6,19 @@ namespace Lanesplit.Platform.Tests.Physics;
 
 public class BroadPhaseTests : PhysicsFixture
 {
-    /// <summary>Keeps the set of colliders its node is touching, from the enter and exit calls it hears.</summary>
+    /// <summary>
+    /// Keeps the set of colliders its node is touching, from the enter and exit calls it hears, and those
+    /// entered in the last step: a pair that met along the step's motion may not overlap any more.
+    /// </summary>
     sealed class Touching : Behaviour, ICollisionEnter, ICollisionExit, ICollisionStay
     {
         public readonly HashSet<Collider> others = new();
-        public void OnCollisionEnter(Collision collision) => Assert.True(others.Add(collision.collider));
+        public readonly HashSet<Collider> entered = new();
+        public void OnCollisionEnter(Collision collision)
+        {
+            Assert.True(others.Add(collision.collider));
+            entered.Add(collision.collider);
+        }
         public void OnCollisionExit(Collision collision) => Assert.True(others.Remove(collision.collider));
         public void OnCollisionStay(Collision collision) => Assert.Contains(collision.collider, others);
     }
@@ -39,15 +47,19 @@ public class BroadPhaseTests : PhysicsFixture
                 if (random.Next(40) == 0) p.Z = R(0, 200);
                 box.node.position = p;
             }
+            foreach (var box in boxes) box.node.GetComponent<Touching>()!.entered.Clear();
             FixedSteps();
             foreach (var box in boxes)
-                Assert.Equal(ExpectedTouching(box, boxes), Names(box.node.GetComponent<Touching>()!.others));
+            {
+                var touching = box.node.GetComponent<Touching>()!;
+                var overlapping = Overlapping(box, boxes);
+                Assert.Empty(overlapping.Except(touching.others).Select(c => c.node.name));
+                Assert.Empty(touching.others.Except(overlapping).Except(touching.entered).Select(c => c.node.name));
+            }
         }
     }
 
-    static string Names(IEnumerable<Collider> colliders) => string.Join(" ", colliders.Select(c => c.node.name).Order());
-
-    static string ExpectedTouching(BoxCollider box, List<BoxCollider> all)
+    static List<Collider> Overlapping(BoxCollider box, List<BoxCollider> all)
     {
         var expected = new List<Collider>();
         var mine = WorldBox(box);
@@ -56,7 +68,7 @@ public class BroadPhaseTests : PhysicsFixture
             if (other == box || (box.attachedRigidbody == null && other.attachedRigidbody == null)) continue;
             if (mine.Overlaps(WorldBox(other))) expected.Add(other);
         }
-        return Names(expected);
+        return expected;
     }
 
     static OrientedBox WorldBox(BoxCollider c) => OrientedBox.FromLocal(c.node.worldMatrix, c.center, c.size);

@@ -11,6 +11,8 @@ public sealed class ContactLog : Behaviour, ITriggerEnter, ITriggerStay, ITrigge
     public string label = "";
     /// <summary>The last Collision heard, copied: the world reuses its records.</summary>
     public (Collider collider, SceneNode node, SceneNode? bodyNode, Vector3 point) lastContact;
+    /// <summary>The overshoot of the last Collision heard.</summary>
+    public Vector3 lastOvershoot;
 
     public void OnTriggerEnter(Collider other) => Note("TriggerEnter", other);
     public void OnTriggerStay(Collider other) => Note("TriggerStay", other);
@@ -22,6 +24,7 @@ public sealed class ContactLog : Behaviour, ITriggerEnter, ITriggerStay, ITrigge
     void Note(string call, Collision collision)
     {
         lastContact = (collision.collider, collision.node, collision.bodyNode, collision.point);
+        lastOvershoot = collision.overshoot;
         Note(call, collision.collider);
     }
 

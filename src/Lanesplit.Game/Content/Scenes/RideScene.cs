@@ -33,6 +33,8 @@ public static class RideScene
     const float CAMERA_HEIGHT = 2.3f;
     /// <summary>Beyond the fog nothing shows, so the far plane stops just past it.</summary>
     const float FAR_PAST_FOG = 20f;
+    /// <summary>The ride starts in the right-hand inner lane, our own side in Endless Two Way too.</summary>
+    const float START_LANE_X = 2f;
 
     public static void Build(EnvironmentScene environment)
     {
@@ -78,6 +80,7 @@ public static class RideScene
         follow.height = CAMERA_HEIGHT;
         follow.heightDamping = 3f;
         follow.rotationDamping = 3f;
+        follow.startX = START_LANE_X;
         AddGarageBikes(follow);
         follow.playerAmbulance = BikeTemplates.BuildAmbulance();
         if (isLampLit)

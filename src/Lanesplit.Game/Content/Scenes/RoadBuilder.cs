@@ -43,6 +43,7 @@ public static class RoadBuilder
         road.SetActive(false); // the handlers wake once they are wired
         var segments = BuildSegments(road, environment, riderStartZ - RECYCLE_LAG - RoadLayout.SEGMENT_LENGTH);
         for (int k = 0; k < segments.Length; k++) Wire(segments, k, templates, otherCarParent);
+        road.AddComponent<RoadRecentre>();
         road.SetActive(true);
         return new RideRoad(road, segments, otherCarParent, pool, BuildTrackGeneration(riderStartZ));
     }

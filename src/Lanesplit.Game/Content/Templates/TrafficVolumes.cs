@@ -18,7 +18,8 @@ internal static class TrafficVolumes
     public const string LEFT_SENSOR = "LeftSideSensor";
     public const string RIGHT_SENSOR = "RightSideSensor";
 
-    const float CLOSE_PASS_SIDE = 1.5f;
+    /// <summary>Clearance between the bodies that still counts as close: a lane split, never a ride along a lane's centre.</summary>
+    const float CLOSE_PASS_SIDE = 0.7f;
     const float CLOSE_PASS_ENDS = 1f;
     /// <summary>Narrower than a lane, so neither the vehicle's own lane nor the one beyond is seen.</summary>
     const float SENSOR_WIDTH = 2.8f;

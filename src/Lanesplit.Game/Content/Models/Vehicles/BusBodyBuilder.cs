@@ -11,6 +11,8 @@ namespace Lanesplit.Game.Content.Models.Vehicles;
 static class BusBodyBuilder
 {
     const float W = BusStyle.WIDTH;
+    /// <summary>The body with its window pillars; the mirrors on their arms stand out beyond it, high up.</summary>
+    public const float SHELL_WIDTH = W + 0.05f;
     const float DECK_HEIGHT = 1.55f;
     const float PILLAR_SPACING = 1.3f;
 

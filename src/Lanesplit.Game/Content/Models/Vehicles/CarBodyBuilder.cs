@@ -116,6 +116,9 @@ static class CarBodyBuilder
     static void WheelWells(MeshBuilder b, CarShape s) =>
         BodyParts.WheelWells(b, Wheels(s, WheelDesign.CarSilver), s.Width, s.Clearance, MathF.Min(s.WheelRadius * 2.15f, s.BeltHeight - 0.12f));
 
+    /// <summary>The body and its wheel wells, without the mirrors that stand out from it.</summary>
+    public static float ShellWidth(CarShape s) => s.Width + 0.02f;
+
     static void Mirrors(ModelCanvas canvas, CarShape s)
     {
         var (_, front) = CabinFeet(s);

@@ -26,6 +26,13 @@ static class ModelBounds
         return MeshBounds.FromMinMax(min, max);
     }
 
+    /// <summary>The bounds narrowed to <paramref name="width"/> about x = 0, when one is given.</summary>
+    public static MeshBounds Within(MeshBounds bounds, float? width)
+    {
+        if (width is not { } w || bounds.Size.X <= w) return bounds;
+        return new MeshBounds(bounds.Center with { X = 0f }, bounds.Extents with { X = w * 0.5f });
+    }
+
     public static MeshData BakeWheels(MeshData body, IEnumerable<WheelMount> wheels)
     {
         var b = new MeshBuilder().Append(body, Matrix4x4.Identity);

@@ -12,7 +12,10 @@ static class TrafficBuilds
     {
         var canvas = ModelCanvas.Baked(Color32.Hex(paint));
         CarBodyBuilder.Build(canvas, shape, extras);
-        return new VehicleModel(name, kind, canvas.Trim.Build(), CarBodyBuilder.Wheels(shape, WheelDesign.CarSilver), CarBodyBuilder.Lamps(shape, extras));
+        return new VehicleModel(name, kind, canvas.Trim.Build(), CarBodyBuilder.Wheels(shape, WheelDesign.CarSilver), CarBodyBuilder.Lamps(shape, extras))
+        {
+            ShellWidth = CarBodyBuilder.ShellWidth(shape),
+        };
     }
 
     public static VehicleModel Bike(string name, BikeShape shape, uint paint, RiderLook rider)
@@ -27,5 +30,8 @@ static class TrafficBuilds
         new(name, VehicleKind.Truck, TruckBodyBuilder.Build(cab, load, stripe), TruckBodyBuilder.Wheels(), TruckBodyBuilder.Lamps());
 
     public static VehicleModel Bus(string name, BusStyle style) =>
-        new(name, VehicleKind.Bus, BusBodyBuilder.Build(style), BusBodyBuilder.Wheels(style), BusBodyBuilder.Lamps(style));
+        new(name, VehicleKind.Bus, BusBodyBuilder.Build(style), BusBodyBuilder.Wheels(style), BusBodyBuilder.Lamps(style))
+        {
+            ShellWidth = BusBodyBuilder.SHELL_WIDTH,
+        };
 }

@@ -12,8 +12,14 @@ namespace Lanesplit.Game.Content.Models.Vehicles;
 /// </summary>
 public sealed record VehicleModel(string Name, VehicleKind Kind, MeshData Body, WheelMount[] Wheels, VehicleLamps Lamps, RiderModel? Rider = null)
 {
-    /// <summary>The box around body and wheels: a collider's centre and size.</summary>
-    public MeshBounds Collider { get; } = ModelBounds.Around(Wheels, Body);
+    /// <summary>
+    /// Width of the body's shell, when parts stick out beyond it (mirrors): the solid box takes the shell's
+    /// width, or a mirror at the front would make the whole flank reach out where nothing is.
+    /// </summary>
+    public float? ShellWidth { get; init; }
+
+    /// <summary>The box around body and wheels, no wider than the shell: a collider's centre and size.</summary>
+    public MeshBounds Collider => ModelBounds.Within(ModelBounds.Around(Wheels, Body), ShellWidth);
 
     /// <summary>Width (x), height (y) and length (z).</summary>
     public Vector3 Size => Collider.Size;
