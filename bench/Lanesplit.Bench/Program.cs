@@ -2,5 +2,6 @@ using BenchmarkDotNet.Running;
 using Lanesplit.Bench.Ride;
 
 if (args.Length > 0 && args[0] == "ride") return HeadlessRide.Run(args[1..]);
+if (args.Length > 0 && args[0] == LongRide.OPTION) return LongRide.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -24,9 +24,9 @@ namespace Lanesplit.Bench.Ride;
 /// </remarks>
 internal sealed class PeakTrafficRide : IDisposable
 {
-    const float FRAME = 1f / 60f;
+    public const float FRAME = 1f / 60f;
     /// <summary>13 km at 2000 units to the kilometre.</summary>
-    const float DISTANCE_AHEAD = 26_000f;
+    const float KM_AHEAD = 13f;
     /// <summary>Enough for either steady state: the two-wave one settles in seconds, the full pool in about 30 s.</summary>
     const int SETTLE_FRAMES = 60 * 60;
     readonly string dataFolder = Path.Combine(Path.GetTempPath(), "lanesplit-bench", Guid.NewGuid().ToString("N"));
@@ -35,7 +35,8 @@ internal sealed class PeakTrafficRide : IDisposable
 
     public PeakTrafficRide(int environment, int riderKmh) : this(environment, mode: 1, seed: 3, riderKmh) { }
 
-    public PeakTrafficRide(int environment, int mode, int seed, int? riderKmh, int settleFrames = SETTLE_FRAMES)
+    /// <summary>The ride <paramref name="startKm"/> in (13 unless given), settled for a minute unless told otherwise.</summary>
+    public PeakTrafficRide(int environment, int mode, int seed, int? riderKmh, int settleFrames = SETTLE_FRAMES, float startKm = KM_AHEAD)
     {
         engine = GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = seed });
         GameServices.store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1); // no first-ride hint freezes the ride
@@ -46,13 +47,13 @@ internal sealed class PeakTrafficRide : IDisposable
         if (!game.isGameStart) throw new InvalidOperationException("the ride did not start");
         var bike = PlayerCar.instance!;
         foreach (var box in bike.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
-        if (riderKmh is int kmh) HoldBike(bike, kmh / 100f);
+        if (riderKmh is int kmh) HoldBike(bike, kmh / 100f, startKm);
         for (int i = 0; i < settleFrames; i++) engine.Step(FRAME);
     }
 
-    static void HoldBike(PlayerCar bike, float speed)
+    static void HoldBike(PlayerCar bike, float speed, float startKm)
     {
-        bike.originCarPos -= new Vector3(0f, 0f, DISTANCE_AHEAD);
+        bike.originCarPos -= new Vector3(0f, 0f, startKm * 2000f);
         bike.maxForwardSpeed = speed;
         bike.forwardSpeed = speed;
     }

@@ -7,6 +7,7 @@ sealed class Automation(LaunchOptions options)
     int clicksDone;
     int pressesDone;
     int rivalsDone;
+    int speedsDone;
 
     /// <summary>The next screenshot file whose time has come, or null.</summary>
     public string? ScreenshotDue(double elapsed) => Next(options.screenshots, ref shotsTaken, elapsed);
@@ -19,6 +20,9 @@ sealed class Automation(LaunchOptions options)
 
     /// <summary>The side of the next rival to place whose time has come, or null.</summary>
     public string? RivalDue(double elapsed) => Next(options.rivals, ref rivalsDone, elapsed);
+
+    /// <summary>The next speed (km/h) to put the bike at whose time has come, or null.</summary>
+    public string? SpeedDue(double elapsed) => Next(options.speeds, ref speedsDone, elapsed);
 
     public bool QuitDue(double elapsed) => elapsed >= options.quitAfter;
 

@@ -27,6 +27,8 @@ static class CommandLine
                                                   && Add(o.presses, after, v[1])),
         ["--rival-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && v[1] is ScriptedRival.LEFT or ScriptedRival.RIGHT or ScriptedRival.AHEAD
                                                   && Add(o.rivals, after, v[1])),
+        ["--speed-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && TryInt(v[1], out int kmh) && kmh is > 0 and <= 500
+                                                  && Add(o.speeds, after, v[1])),
         ["--missiles"] = (1, static (o, v) => TryInt(v[0], out int n) && n >= 0 && Set(ref o.missiles, n)),
         ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
@@ -50,6 +52,7 @@ static class CommandLine
           --click-after <seconds> <button>       click a shown button by its name (may repeat)
           --press-after <seconds> <key>          tap a game key then, e.g. Space or X (may repeat)
           --rival-after <seconds> <side>         put a rival bike left, right or ahead of the rider (may repeat)
+          --speed-after <seconds> <km/h>         put the bike at that speed then, and let it go no faster
           --missiles <n>                         add n missiles to the stock at start
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game
@@ -84,6 +87,7 @@ static class CommandLine
         options.clicks.Sort(static (a, b) => a.after.CompareTo(b.after));
         options.presses.Sort(static (a, b) => a.after.CompareTo(b.after));
         options.rivals.Sort(static (a, b) => a.after.CompareTo(b.after));
+        options.speeds.Sort(static (a, b) => a.after.CompareTo(b.after));
         WarnAboutOrder(options);
         return options;
     }

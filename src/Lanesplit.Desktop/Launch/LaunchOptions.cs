@@ -17,6 +17,8 @@ sealed class LaunchOptions
     public readonly List<TimedStep> presses = new();
     /// <summary>Rival bikes to place beside the rider, by side ("left" or "right").</summary>
     public readonly List<TimedStep> rivals = new();
+    /// <summary>Speeds in km/h to put the bike at (demos of the top speed).</summary>
+    public readonly List<TimedStep> speeds = new();
     /// <summary>Missiles added to the stock at start.</summary>
     public int missiles;
     /// <summary>Seconds after the first frame at which the program closes itself.</summary>

@@ -4,9 +4,14 @@ using Raylib_cs;
 namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>A texture made in code as a GPU texture: tiling, with mipmaps and trilinear filtering (cheaper
-/// for software GL than sampling a large texture in the distance).</summary>
+/// for software GL than sampling a large texture in the distance), and anisotropic filtering, so lane
+/// markings seen at a grazing angle far down the road stay lines instead of smearing into a glow.</summary>
 static unsafe class TextureUpload
 {
+    /// <summary>Samples along the slant; the GL clamps it to what it supports.</summary>
+    public const int ANISOTROPY = 8;
+    const int TEXTURE_FILTER_ANISOTROPIC = 0x3000;
+
     public static Texture2D Upload(TextureData data)
     {
         var bytes = data.ToBytes();
@@ -25,6 +30,7 @@ static unsafe class TextureUpload
         }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Rlgl.TextureParameters(texture.Id, TEXTURE_FILTER_ANISOTROPIC, ANISOTROPY);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat); // road and wall textures tile
         return texture;
     }

@@ -54,7 +54,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         engine.rendering.stats = stats;
         var canvases = engine.uiRoots;
         for (int i = 0; i < canvases.Count; i++) ui.Draw(canvases[i], window.width, window.height);
-        overlay.Draw(stats);
+        overlay.Draw(stats, window.height);
         TakeScreenshots();
         Raylib.EndDrawing();
         perf.FrameShown(stats, dt);
@@ -73,6 +73,8 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         if (key != null) engine.input.SetKey(Enum.Parse<Platform.Input.Key>(key), true);
         var side = automation.RivalDue(perf.elapsed);
         if (side != null) ScriptedRival.Place(engine, side);
+        var kmh = automation.SpeedDue(perf.elapsed);
+        if (kmh != null) ScriptedSpeed.Set(int.Parse(kmh, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     void TakeScreenshots()

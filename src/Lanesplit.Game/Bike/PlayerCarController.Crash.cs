@@ -2,6 +2,7 @@ using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Animations;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Physics;
 
 namespace Lanesplit.Game.Bike;
@@ -17,13 +18,24 @@ public sealed partial class PlayerCarController : ICollisionEnter
         brakeLights?.SetActive(true);
         if (!IsTraffic(collision)) return;
         // The contact is found at the step after it began: the bike goes back to where it first touched.
-        if (!StopAllAnim) thisTransform.position -= collision.overshoot;
+        if (!StopAllAnim) ShowCrash(collision);
         StopAllAnim = true;
         SwapEndTyres(showOpen: true);
         AnimController.instance?.animationPlayer?.Play(RiderClips.DIE);
         sound?.PlayGameOverSound();
         if (game.currentMode is RideModes.ENDLESS_ONE_WAY or RideModes.ENDLESS_TWO_WAY) CollideCarInMode_1_2(collision.collider);
         else CollideCarInMode_3_4_5(collision.collider);
+    }
+
+    // The contact is found at the step after it began: the bike goes back to where it first touched,
+    // and the model falls away from the vehicle.
+    void ShowCrash(Collision collision)
+    {
+        thisTransform.position -= collision.overshoot;
+        var other = collision.bodyNode ?? collision.node;
+        float away = thisTransform.position.X - other.position.X;
+        float side = MathF.Abs(away) > 0.05f ? MathF.Sign(away) : (Rand.Between(0, 1) == 0 ? -1f : 1f);
+        GetComponent<CrashEffects>()?.Play(collision.point, side, car.forwardSpeed * UNITS_PER_SPEED);
     }
 
     // The vehicle's tag sits on its root; its solid box may hang on a child of the root.

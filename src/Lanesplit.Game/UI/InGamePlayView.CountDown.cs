@@ -49,8 +49,10 @@ public sealed partial class InGamePlayView
     /// <summary>One step of the count-down; each step starts the next, down to "Go!!".</summary>
     public IEnumerator CountDown(int countDownNum)
     {
-        countDown?.node.SetActive(true);
+        // Past "Go!!" the label is not shown again: even at its tiny start pose it drew a speck in the
+        // middle of every ride frame.
         if (countDownNum < 0) yield break;
+        countDown?.node.SetActive(true);
         if (countDownNum > 0)
         {
             sound?.PlayCountDownStart();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Lanesplit.Game.Bike;
 using Lanesplit.Platform.Routines;
 using Lanesplit.Platform.UI;
 
@@ -43,6 +44,17 @@ public sealed partial class InGamePlayView
         FadePopUp(overtakePoint1);
         FadePopUp(overtakePoint2);
         if (game.comboOvertakes >= 2) EndCombo();
+        if (PlayerCarController.instance?.StopAllAnim == true) ShowCrashed();
+    }
+
+    /// <summary>The brief "Crashed" banner before the hand-over.</summary>
+    void ShowCrashed()
+    {
+        if (crashedBanner == null) return;
+        crashedBanner.node.SetActive(true);
+        var pop = crashedBanner.GetComponent<TweenScale>();
+        pop?.ResetToBeginning();
+        pop?.PlayForward();
     }
 
     static void FadePopUp(UITweener? popUp)

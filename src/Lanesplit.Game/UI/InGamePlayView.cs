@@ -47,6 +47,8 @@ public sealed partial class InGamePlayView : Behaviour
     /// <summary>The clock of the timed modes, in seconds; it survives hiding the display.</summary>
     public float currentTime;
     public UILabel? countDown;
+    /// <summary>"Crashed", shown from a crash until the hand-over.</summary>
+    public UILabel? crashedBanner;
 
     public UILabel? totalComboOvertakes;
     /// <summary>Slides the combo panel in (forward) and out (reverse).</summary>
@@ -89,6 +91,7 @@ public sealed partial class InGamePlayView : Behaviour
     protected override void OnEnable()
     {
         GameSignals.onGameOver += rideOverHandler;
+        crashedBanner?.node.SetActive(false);
         EnableDisableAttribute();
         StartHints();
     }

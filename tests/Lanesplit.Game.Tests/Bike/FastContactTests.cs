@@ -15,7 +15,7 @@ public class FastContactTests : RideFixture
     const string RIVAL_BIKE = "OtherCar1", BUS = "OtherBus1";
     /// <summary>Frames of 1/60 s against steps of 1/50 s repeat every six frames.</summary>
     const int PHASES = 6;
-    const float CLEARANCE = 0.5f;
+    const float CLEARANCE = 0.3f;
 
     public FastContactTests() : base(mode: 1) => Go();
 

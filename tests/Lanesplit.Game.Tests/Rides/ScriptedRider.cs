@@ -20,11 +20,13 @@ sealed class ScriptedRider(Engine engine, IReadOnlyList<OtherCarMovement> traffi
     const float BIKE_HALF_WIDTH = 0.5f;
     const float MARGIN = 0.15f;
     /// <summary>Seconds of road the rider wants clear ahead; with less it brakes.</summary>
-    const float BRAKE_HEADWAY = 0.45f;
+    const float BRAKE_HEADWAY = 0.7f;
     const float LANE_WIDTH = 4f;
     /// <summary>How far ahead a vehicle still counts as alongside when changing paths.</summary>
     const float ALONGSIDE = 6f;
     const float FULL_TILT = 0.4f;
+    /// <summary>The path already chosen is kept unless another is clearly better: no dithering between two.</summary>
+    const float KEEP_TO_PLAN = 25f;
     const float TILT_PER_UNIT = 0.3f;
     /// <summary>Resting gravity through the screen, as a phone held level.</summary>
     const float RESTING_Z = -1f;
@@ -50,6 +52,7 @@ sealed class ScriptedRider(Engine engine, IReadOnlyList<OtherCarMovement> traffi
             // Clear road counts; every unit to travel sideways costs a little, and crossing a blocked path costs all.
             float score = ClearDistance(bike, x) - Math.Abs(x - bike.X) * 6f;
             if (!IsCrossingClear(bike, x)) score -= LOOK_AHEAD;
+            if (x == targetX) score += KEEP_TO_PLAN;
             if (score > bestScore) (best, bestScore) = (x, score);
         }
         return best;

@@ -54,4 +54,13 @@ public class CountDownTests
         s.game.StepSeconds(1f);
         Assert.True(s.car.node.position.Z > z + 5f);
     }
+
+    [Fact]
+    public void After_go_the_count_down_label_is_not_left_on_screen_at_its_tiny_start_pose()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.SUBURB, 1);
+        s.game.StepSeconds(1.5f);
+        Assert.False(s.hud.countDown!.node.activeInHierarchy);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Models.Scenery;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Controls;
 using Lanesplit.Game.Garage;
@@ -48,6 +49,19 @@ public static class RideScene
         RoadBuilder.Build(environment.index);
         AddMissiles();
         AddCamera(look, SceneLamps.LightsTheBike(environment.index));
+        AddBackdrop(look, environment.index);
+    }
+
+    /// <summary>The far hills ride along with the rider's z (<see cref="CamFollow"/>), so they stay on the horizon.</summary>
+    static void AddBackdrop(EnvironmentLook look, int environment)
+    {
+        var node = new SceneNode("Backdrop");
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.mesh = Backdrop.Build(look, environment);
+        renderer.sharedMaterial = new Material("Backdrop");
+        var follow = node.AddComponent<CamFollow>();
+        follow.targetTranfrom = SmoothFollow1.instance?.playerCar;
+        if (follow.targetTranfrom != null) node.position = new Vector3(0f, 0f, follow.targetTranfrom.position.Z);
     }
 
     /// <summary>The pool the missile button fires from, warmed so a launch never copies a template.</summary>
@@ -89,6 +103,7 @@ public static class RideScene
             SceneLamps.LightTheBike(follow.playerAmbulance);
         }
         node.AddComponent<SpeedFieldOfView>();
+        node.AddComponent<CameraShake>();
         node.SetActive(true);
     }
 

@@ -28,7 +28,9 @@ static class HudEffectsBuilder
         AddCombo(hudNode, hud);
         (hud.overtakePointText1, hud.overtakePoint1) = AddPopUp(hudNode, "OvertakePoint1", -POP_UP_X);
         (hud.overtakePointText2, hud.overtakePoint2) = AddPopUp(hudNode, "OvertakePoint2", POP_UP_X);
+        AddSpeedStreaks(hudNode);
         hud.countDown = AddCountDown(hudNode);
+        hud.crashedBanner = AddPopIn(hudNode, "Crashed", "Crashed", new Vector2(0f, 150f), 120f, new Color32(255, 90, 70), new Color32(60, 10, 10, 235));
         hud.MissilenCombatLabel = AddCombatMessage(hudNode);
     }
 
@@ -81,6 +83,24 @@ static class HudEffectsBuilder
         fade.duration = 0.4f;
         points.node.SetActive(false);
         return (points, rise);
+    }
+
+    /// <summary>Thin white streaks spread over the side bands of the picture, invisible until the speed brings them out.</summary>
+    static void AddSpeedStreaks(SceneNode hudNode)
+    {
+        const int COUNT = 18;
+        var node = hudNode.AddChild("SpeedStreaks");
+        var random = new Random(7);
+        var streaks = new UISprite[COUNT];
+        for (int i = 0; i < COUNT; i++)
+        {
+            float side = i % 2 == 0 ? -1f : 1f;
+            float x = SpeedStreaks.INNER_X + (float)random.NextDouble() * (SpeedStreaks.OUTER_X - SpeedStreaks.INNER_X);
+            float y = -320f + (float)random.NextDouble() * 560f;
+            var size = new Vector2(90f + (float)random.NextDouble() * 120f, 3f + (float)random.NextDouble() * 2f);
+            streaks[i] = node.AddSprite("Streak" + i, new Vector2(side * x, y), size, Color32.White.WithAlpha(0), 2f);
+        }
+        node.AddComponent<SpeedStreaks>().streaks = streaks;
     }
 
     /// <summary>The count-down pops in from nothing, so at its start pose it cannot be seen.</summary>

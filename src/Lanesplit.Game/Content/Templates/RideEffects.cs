@@ -48,6 +48,30 @@ internal static class RideEffects
         return smoke;
     }
 
+    /// <summary>Sparks and a flash for a crash, and the model the crash throws down (the turn-pose node).</summary>
+    public static void AddCrash(SceneNode root, SceneNode model)
+    {
+        var crash = root.AddComponent<CrashEffects>();
+        crash.body = model;
+        var sparks = Child(root, "CrashSparks", Vector3.Zero).AddComponent<ParticleEmitter>();
+        sparks.emissionRate = 0f;
+        sparks.lifetime = 0.45f;
+        sparks.startSize = 0.16f;
+        sparks.endSize = 0.04f;
+        sparks.startColor = new Vector4(1f, 0.9f, 0.45f, 1f);
+        sparks.endColor = new Vector4(1f, 0.35f, 0.05f, 0f);
+        sparks.velocity = new Vector3(0f, 2.5f, -1.5f);
+        sparks.velocitySpread = new Vector3(4f, 2.5f, 4f);
+        sparks.gravity = new Vector3(0f, -9f, 0f);
+        sparks.spawnRadius = 0.2f;
+        sparks.maxParticles = 48;
+        crash.sparks = sparks;
+        var flash = SwitchedOff(Child(root, "CrashFlash", Vector3.Zero)).AddComponent<Light>();
+        flash.color = new Vector4(1f, 0.85f, 0.55f, 1f);
+        flash.range = 9f;
+        crash.flash = flash;
+    }
+
     /// <summary>The disc stretched to the vehicle's footprint, unlit and multiplying so it darkens the road;
     /// its colour is tinted by <see cref="PlayerShadow"/>.</summary>
     public static SceneNode AddShadow(SceneNode root, PlayerVehicleModel model)

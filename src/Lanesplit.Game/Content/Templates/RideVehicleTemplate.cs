@@ -39,11 +39,15 @@ internal static class RideVehicleTemplate
         var turn = root.AddChild(TURN_POSE);
         controller.PlayerCarBody = turn;
         car.Tyres = WheelSetNodes.Add(turn, model, new Material(model.Name + " Wheels"));
+        // Standing at the start and after a crash the wheels look still; riding, they turn to a blur.
+        controller.TyresToOpenAtEnd = WheelSetNodes.Looks(car.Tyres, WheelSetNodes.SHARP);
+        controller.TyresToCloseAtEnd = WheelSetNodes.Looks(car.Tyres, WheelSetNodes.SPINNING);
         float axleHeight = model.WheelSets[0][^1].Radius;
         var pitch = AddPitchPose(turn, model, tuning, paint, axleHeight);
         AddLamps(controller, pitch, model, axleHeight);
 
         RideEffects.AddSkids(root, car, model);
+        RideEffects.AddCrash(root, turn);
         shadow.ObjectTorenderer = [RideEffects.AddShadow(root, model)];
         Child(root, PlayerVehicleModel.CAM_POSITION, model.CamPosition);
         Child(root, PlayerVehicleModel.ROCKET, model.Rocket);

@@ -18,8 +18,12 @@ internal static class TrafficVolumes
     public const string LEFT_SENSOR = "LeftSideSensor";
     public const string RIGHT_SENSOR = "RightSideSensor";
 
-    /// <summary>Clearance between the bodies that still counts as close: a lane split, never a ride along a lane's centre.</summary>
-    const float CLOSE_PASS_SIDE = 0.7f;
+    /// <summary>
+    /// Clearance between the bodies that still counts as close. A bike on a lane's centre passes a car in
+    /// the next lane 2.7 units off, and one on the line between two lanes passes a car about 0.7 and a bus
+    /// (the widest) 0.42 units off: none of these counts, only a pass aimed close does.
+    /// </summary>
+    const float CLOSE_PASS_SIDE = 0.4f;
     const float CLOSE_PASS_ENDS = 1f;
     /// <summary>Narrower than a lane, so neither the vehicle's own lane nor the one beyond is seen.</summary>
     const float SENSOR_WIDTH = 2.8f;

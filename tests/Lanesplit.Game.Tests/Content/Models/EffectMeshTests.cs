@@ -8,7 +8,7 @@ public class EffectMeshTests
     public static TheoryData<string, MeshData, int> Effects => new()
     {
         { "skid mark", EffectMeshes.SkidMark, 8 },
-        { "shadow", EffectMeshes.BlobShadow, 16 },
+        { "shadow", EffectMeshes.BlobShadow, 60 }, // a soft edge in three rings
         { "smoke", EffectMeshes.SmokePuff, 16 },
         { "missile", MissileMeshes.Missile, 150 },
         { "pickup", MissileMeshes.Pickup, 250 },

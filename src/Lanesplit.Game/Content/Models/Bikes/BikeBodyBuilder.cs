@@ -21,8 +21,10 @@ static class BikeBodyBuilder
 
     public static WheelMount[] Wheels(BikeShape s, WheelDesign design) =>
     [
-        new(new Vector3(0, s.FrontRadius, s.FrontAxleZ), s.FrontRadius, WheelMesh.Get(s.FrontRadius, s.FrontTyreWidth, design)),
-        new(new Vector3(0, s.RearRadius, s.RearAxleZ), s.RearRadius, WheelMesh.Get(s.RearRadius, s.RearTyreWidth, design)),
+        new(new Vector3(0, s.FrontRadius, s.FrontAxleZ), s.FrontRadius, WheelMesh.Get(s.FrontRadius, s.FrontTyreWidth, design),
+            WheelMesh.Spinning(s.FrontRadius, s.FrontTyreWidth, design)),
+        new(new Vector3(0, s.RearRadius, s.RearAxleZ), s.RearRadius, WheelMesh.Get(s.RearRadius, s.RearTyreWidth, design),
+            WheelMesh.Spinning(s.RearRadius, s.RearTyreWidth, design)),
     ];
 
     public static VehicleLamps Lamps(BikeShape s) => new([s.HeadLamp], [s.TailLamp], null, null, []);

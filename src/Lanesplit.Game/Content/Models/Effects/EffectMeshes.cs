@@ -18,9 +18,42 @@ public static class EffectMeshes
             SKID_MARK_WIDTH, new Color32(18, 18, 20, 200))
         .Build());
 
-    static readonly Lazy<MeshData> shadow = new(() => new MeshBuilder()
-        .Disc(new Vector3(0, ON_ROAD * 1.5f, 0), 1f, 12, Color32.White)
-        .Build());
+    static readonly Lazy<MeshData> shadow = new(SoftDisc);
+
+    const int SHADOW_SIDES = 12;
+    /// <summary>Alpha from the centre out: dark in the middle, fading smoothly to nothing at the rim.</summary>
+    static readonly float[] shadowRings = [0f, 0.45f, 0.75f, 1f];
+
+    // Multiplying surfaces fade to white by their alpha, so the rim leaves the road as it is.
+    static MeshData SoftDisc()
+    {
+        var b = new MeshBuilder();
+        for (int ring = 0; ring + 1 < shadowRings.Length; ring++)
+        {
+            float inner = shadowRings[ring], outer = shadowRings[ring + 1];
+            var innerColor = Color32.White.WithAlpha(ShadowAlpha(inner));
+            var outerColor = Color32.White.WithAlpha(ShadowAlpha(outer));
+            for (int side = 0; side < SHADOW_SIDES; side++)
+            {
+                Vector3 i0 = Rim(inner, side + 1), i1 = Rim(inner, side), o0 = Rim(outer, side + 1), o1 = Rim(outer, side);
+                b.Triangle(i0, o0, o1, innerColor, outerColor, outerColor);
+                if (ring > 0) b.Triangle(i0, o1, i1, innerColor, outerColor, innerColor);
+            }
+        }
+        return b.Build();
+    }
+
+    static byte ShadowAlpha(float radius)
+    {
+        float fade = Math.Clamp((radius - 0.3f) / 0.7f, 0f, 1f);
+        return (byte)MathF.Round(255f * (1f - fade * fade * (3f - 2f * fade)));
+    }
+
+    static Vector3 Rim(float radius, int side)
+    {
+        float angle = MathF.Tau * side / SHADOW_SIDES;
+        return new Vector3(MathF.Cos(angle) * radius, ON_ROAD * 1.5f, MathF.Sin(angle) * radius);
+    }
 
     static readonly Lazy<MeshData> smokePuff = new(() => new MeshBuilder()
         .Disc(Placement.Identity.Rotated(90, 0, 0), 0.5f, 8, new Color32(225, 225, 228, 150))

@@ -24,6 +24,36 @@ public static class WheelMesh
         }
     }
 
+    static readonly Dictionary<(float radius, float width, WheelDesign design), MeshData> blurCache = new();
+
+    /// <summary>
+    /// The same wheel turning fast: the rim pattern smeared into a disc of its colour over the tyre's
+    /// grey, as the eye sees spokes at speed. Shown while riding; the sharp wheel stands still.
+    /// </summary>
+    public static MeshData Spinning(float radius, float width, WheelDesign design)
+    {
+        lock (blurCache)
+        {
+            if (!blurCache.TryGetValue((radius, width, design), out var mesh))
+                blurCache[(radius, width, design)] = mesh = BuildSpinning(radius, width, design);
+            return mesh;
+        }
+    }
+
+    static MeshData BuildSpinning(float radius, float width, WheelDesign design)
+    {
+        var b = new MeshBuilder();
+        float corner = radius / MathF.Cos(MathF.PI / SIDES);
+        b.Cylinder(Placement.Identity.Rotated(180f / SIDES, 0, 0), corner, corner, width, SIDES, Axis.X, design.Tyre);
+        float side = width * 0.5f + PAINT_LIFT;
+        var smear = Mix(design.Rim, design.Tyre);
+        b.Disc(Placement.At(side, 0, 0).Rotated(0, 0, -90), radius * 0.74f, SIDES * 2, smear);
+        b.Disc(Placement.At(-side, 0, 0).Rotated(0, 0, 90), radius * 0.74f, SIDES * 2, smear);
+        return b.Build();
+    }
+
+    static Color32 Mix(Color32 a, Color32 b) => new((byte)((a.R + b.R) / 2), (byte)((a.G + b.G) / 2), (byte)((a.B + b.B) / 2));
+
     static MeshData Build(float radius, float width, WheelDesign design)
     {
         var b = new MeshBuilder();
