@@ -259,7 +259,7 @@ public sealed class RideControlsTests : IDisposable
         s.Scheme(1, steering);
         s.Ride(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
         s.game.engine.input.SetKey(Key.Right, true);
-        s.game.StepSeconds(0.5f);
+        s.game.StepSeconds(0.2f); // the ride starts in a lane: longer, and the bike meets the road's edge
         Assert.True(InputManager.instance!.side > 0.5f);
     }
 
