@@ -23,7 +23,11 @@ public class WorldShiftTests
     {
         var plain = Ride(shiftAtFrame: -1);
         var shifted = Ride(shiftAtFrame: 600);
-        Assert.Equal(plain.counters, shifted.counters);
+        // Positions far out and near the origin round differently in the last float bits, no more.
+        Assert.Equal(plain.counters.Item1, shifted.counters.Item1);
+        Assert.Equal(plain.counters.Item2, shifted.counters.Item2, 1e-5f);
+        Assert.Equal(plain.counters.Item3, shifted.counters.Item3, 1e-5f);
+        Assert.Equal(plain.counters.Item4, shifted.counters.Item4);
         Assert.Equal(plain.heard, shifted.heard);
         Assert.Equal(plain.z - 3 * RoadLayout.SEGMENT_LENGTH, shifted.z, 2);
     }

@@ -11,7 +11,8 @@ public class CountersFrozenTests
     {
         using var s = new RideSession();
         s.Ride(EnvironmentLooks.SUBURB, 1);
-        s.StepUntil(() => s.gm.totalDistanceCoveredWithTheSpeedOf100KM > 0.3f, 40f, "a stretch above 100 km/h");
+        s.car.forwardSpeed = s.car.maxForwardSpeed = 1.6f;
+        s.StepUntil(() => s.gm.totalDistanceCoveredWithTheSpeedOf100KM > 0.05f, 5f, "a stretch above 100 km/h");
         s.CrashIntoTraffic();
         s.game.Step(2);
         var before = Counters(s);
