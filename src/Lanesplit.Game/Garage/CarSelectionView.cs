@@ -247,6 +247,9 @@ public sealed partial class CarSelectionView : Behaviour
             oldCar.node.localPosition = Vector3.Lerp(oldCar.node.localPosition, targetPositionForOldCar, u);
             yield return null;
         }
+        // The easing leaves a share of the way that grows with the frame time: end on the marks.
+        newCar.node.localPosition = targetPositionForNewCar;
+        oldCar.node.localPosition = targetPositionForOldCar;
         var old = oldCar.node.localEulerAngles;
         oldCar.node.localEulerAngles = new Vector3(old.X, old.Y + 180f, old.Z);
         oldCar.node.SetActive(false);

@@ -87,9 +87,25 @@ public class GarageBrowsingTests
         g.s.StepUntil(() => g.view.canChangeCar, 1f, "the end of the slide");
 
         Assert.False(g.bike(0).node.activeSelfFlag);
-        Assert.InRange(g.bike(0).node.localPosition.X, -900f, -800f);
-        Assert.InRange(g.bike(1).node.localPosition.X, 0f, 100f);
+        Assert.Equal(new Vector3(-900f, 0f, 0f), g.bike(0).node.localPosition);
+        Assert.Equal(Vector3.Zero, g.bike(1).node.localPosition);
         Assert.True(g.view.canRotate);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void The_slide_ends_with_the_new_bike_on_the_turntable_at_any_frame_rate(float frame)
+    {
+        using var g = new GarageSession();
+        g.s.Click(GarageScreenBuilder.RIGHT_ARROW);
+        for (int i = 0; i < 60 && !g.view.canChangeCar; i++) g.s.game.engine.Step(frame);
+        Assert.True(g.view.canChangeCar);
+        Assert.Equal(Vector3.Zero, g.bike(1).node.localPosition);
+        var world = g.bike(1).node.position;
+        Assert.True(MathF.Abs(world.X) < 1e-3f, $"the bike stands {world.X} to the side");
+        float scale = g.bike(1).node.localScale.X * g.bike(1).node.parent!.localScale.X;
+        Assert.Equal(1f, scale, 4); // its own size, whatever the stage's units
     }
 
     [Fact]

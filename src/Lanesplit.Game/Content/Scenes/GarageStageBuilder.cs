@@ -26,6 +26,11 @@ public static class GarageStageBuilder
     public const string STAGE_NAME = "Garage";
 
     public const string BIKES_NAME = "Bikes";
+    /// <summary>
+    /// The bikes' parent is scaled so that a bike waiting off the stage (900 of its units to the side)
+    /// stands 9 m away, just out of view, and a slide crosses the screen; each bike is scaled back to its size.
+    /// </summary>
+    const float STAGE_SCALE = 0.01f;
 
     public static void Build(SceneNode mainParent)
     {
@@ -35,6 +40,7 @@ public static class GarageStageBuilder
         var view = mainParent.GetComponentInChildren<CarSelectionView>(includeInactive: true);
         var (room, rotator, viewer) = GarageRoomBuilder.Build(stage, mainParent.GetComponentInChildren<UIRoot>(includeInactive: true));
         var bikes = Child(stage, BIKES_NAME, new Vector3(0f, GarageRoomBuilder.DECK_HEIGHT, 0f));
+        bikes.localScale = new Vector3(STAGE_SCALE);
         for (int i = 0; i < BikeTemplates.BikeCount; i++)
         {
             var template = BikeTemplates.BuildBike(i);
@@ -61,6 +67,7 @@ public static class GarageStageBuilder
     {
         var model = PlayerVehicles.Bike(position);
         var node = bikes.AddChild(model.Name);
+        node.localScale = new Vector3(1f / STAGE_SCALE);
         node.SetActive(false);
         var bike = node.AddComponent<CarIndividual>();
         bike.currentCarID = position;
