@@ -36,11 +36,15 @@ public static class InfoPanelBuilder
     public static string Version =>
         typeof(InfoPanelBuilder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0";
 
+    // The columns meet a little left of the middle: the longest keys and the longest action then both
+    // stay inside the card.
+    const float KEYS_RIGHT = -24f, ACTION_LEFT = 4f, ENTRY_FONT = 21f;
+
     static void AddEntry(SceneNode card, int index, KeyMap.Entry entry)
     {
         float y = 168f - index * 32f;
-        card.AddText("Keys", KeysText(entry), new Vector2(-100f, y), 24f, UIPalette.Accent, UITextAlign.Right, bold: true);
-        card.AddText("Action", entry.action, new Vector2(-70f, y), 24f, Color32.White, UITextAlign.Left);
+        card.AddText("Keys", KeysText(entry), new Vector2(KEYS_RIGHT, y), ENTRY_FONT, UIPalette.Accent, UITextAlign.Right, bold: true);
+        card.AddText("Action", entry.action, new Vector2(ACTION_LEFT, y), ENTRY_FONT, Color32.White, UITextAlign.Left);
     }
 
     public static string KeysText(KeyMap.Entry entry)
