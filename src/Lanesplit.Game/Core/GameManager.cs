@@ -158,6 +158,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         GameSignals.RaiseOnGameOver();
     }
 
+    /// <summary>What the last ride earned: the Daily Bonus's cash (paid as it came) or the paid earnings.</summary>
+    public int rideEarnings => currentMode == RideModes.DAILY_BONUS ? (int)currentScore : totalPriceEarningPerRide;
+
     /// <summary>Pays the ride's earnings, once per ride; the Daily Bonus paid its coins during the ride.</summary>
     public void OnGameOver()
     {

@@ -53,11 +53,8 @@ public static class RideLog
     {
         if (!running) return;
         running = false;
-        int earnings = game.currentMode == RideModes.DAILY_BONUS
-            ? game.closeOvertakes * Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS
-            : game.totalPriceEarningPerRide;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Ride: end by {cause ?? "the ride's end"}; {What(game)}, score {game.currentScore:0}, distance {game.totalDistanceCovered:0.00} km, earnings {earnings}, money {game.playerMoney:0}."));
+            $"Ride: end by {cause ?? "the ride's end"}; {What(game)}, score {game.currentScore:0}, distance {game.totalDistanceCovered:0.00} km, earnings {game.rideEarnings}, money {game.playerMoney:0}."));
         cause = null;
     }
 

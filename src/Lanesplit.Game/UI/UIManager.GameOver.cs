@@ -18,7 +18,7 @@ public sealed partial class UIManager
     {
         if (isGameOverShown) return;
         isGameOverShown = true;
-        Log.Info($"Game over: {RideModes.NameOf(game.currentMode)}, score {GeneralNumber.Format(game.currentScore)}, earned {game.totalPriceEarningPerRide}.");
+        Log.Info($"Game over: {RideModes.NameOf(game.currentMode)}, score {GeneralNumber.Format(game.currentScore)}, earned {game.rideEarnings}.");
         inGamePlayViewObject?.node.SetActive(false);
         sound?.PlayTyreSkidSound(false);
         panelGameOver?.SetActive(true);

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Bike;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Diagnostics;
@@ -73,5 +74,22 @@ public sealed class RideLogTests
         Assert.StartsWith("Ride: end by a restart; mode Endless One Way", lines[1]);
         Assert.EndsWith("earnings 0.", lines[1]);
         Assert.StartsWith("Ride: start; ", lines[2]);
+    }
+
+    [Fact]
+    public void A_daily_bonus_ride_logs_the_cash_it_earned()
+    {
+        using var s = new RideSession();
+        s.gm.totalPriceEarningPerRide = 77; // an earlier ride's
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.DAILY_BONUS);
+        s.game.StepSeconds(3f);
+        var controller = PlayerCarController.instance!;
+        controller.CloseOvertakeInDailyBonusMode();
+        controller.CloseOvertakeInDailyBonusMode();
+        s.CrashIntoTraffic();
+        s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen");
+
+        Assert.Contains("earnings 100,", RideLines()[1]);
+        Assert.Contains(Log.Entries, e => e.message.StartsWith("Game over: Daily Bonus, score 100, earned 100.", StringComparison.Ordinal));
     }
 }
