@@ -109,6 +109,7 @@ static class Program
             addressOpener = ProcessAddressOpener.ForThisMachine(),
         });
         for (int i = 0; i < options.missiles; i++) UIManager.Instance?.OnMissileGet();
+        if (options.highQuality) UIManager.Instance?.optionViewObject?.OnGFX();
         RideArguments.StartRequested(Environment.GetCommandLineArgs());
         return game;
     }

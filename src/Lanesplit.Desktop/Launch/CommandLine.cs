@@ -8,7 +8,7 @@ namespace Lanesplit.Desktop.Launch;
 /// <c>--data &lt;folder&gt;</c>, <c>--seed &lt;n&gt;</c>, <c>--screenshot-after &lt;seconds&gt; &lt;file.png&gt;</c>,
 /// <c>--click-after &lt;seconds&gt; &lt;button name&gt;</c>, <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>,
 /// <c>--press-after &lt;seconds&gt; &lt;key&gt;</c>, <c>--rival-after &lt;seconds&gt; left|right|ahead</c>,
-/// <c>--missiles &lt;n&gt;</c>, <c>--uncapped</c>, <c>--size &lt;width&gt;x&lt;height&gt;</c>, <c>--help</c>. Screenshots, clicks, presses and rivals may
+/// <c>--quality &lt;normal|high&gt;</c>, <c>--missiles &lt;n&gt;</c>, <c>--uncapped</c>, <c>--size &lt;width&gt;x&lt;height&gt;</c>, <c>--help</c>. Screenshots, clicks, presses and rivals may
 /// be given several times; they run in time order. A bad value or an unknown option is logged and
 /// skipped, except an empty data folder, which is refused (it would silently mean the player's own folder).
 /// </summary>
@@ -29,6 +29,7 @@ static class CommandLine
                                                   && Add(o.rivals, after, v[1])),
         ["--speed-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && TryInt(v[1], out int kmh) && kmh is > 0 and <= 500
                                                   && Add(o.speeds, after, v[1])),
+        ["--quality"] = (1, static (o, v) => v[0] is "normal" or "high" && Set(ref o.highQuality, v[0] == "high")),
         ["--missiles"] = (1, static (o, v) => TryInt(v[0], out int n) && n >= 0 && Set(ref o.missiles, n)),
         ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
@@ -53,6 +54,7 @@ static class CommandLine
           --press-after <seconds> <key>          tap a game key then, e.g. Space or X (may repeat)
           --rival-after <seconds> <side>         put a rival bike left, right or ahead of the rider (may repeat)
           --speed-after <seconds> <km/h>         put the bike at that speed then, and let it go no faster
+          --quality <normal|high>                the graphics quality; high smooths edges and far textures
           --missiles <n>                         add n missiles to the stock at start
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game

@@ -19,6 +19,8 @@ sealed class LaunchOptions
     public readonly List<TimedStep> rivals = new();
     /// <summary>Speeds in km/h to put the bike at (demos of the top speed).</summary>
     public readonly List<TimedStep> speeds = new();
+    /// <summary>Start in "High" graphics quality (anti-aliasing and anisotropic filtering), as the options would set it.</summary>
+    public bool highQuality;
     /// <summary>Missiles added to the stock at start.</summary>
     public int missiles;
     /// <summary>Seconds after the first frame at which the program closes itself.</summary>

@@ -36,6 +36,12 @@ sealed class GpuCache<TData, TResource> : IDisposable where TData : class
         return entry.resource;
     }
 
+    /// <summary>Runs over every resource made so far (a change of how they are all set up).</summary>
+    public void ForEach(Action<TResource> change)
+    {
+        foreach (var entry in entries.Values) change(entry.resource);
+    }
+
     public void Sweep(int frame)
     {
         foreach (var (data, entry) in entries)

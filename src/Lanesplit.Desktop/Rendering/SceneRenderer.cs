@@ -53,6 +53,14 @@ sealed unsafe class SceneRenderer : IDisposable
         return material;
     }
 
+    /// <summary>Textures made and to come filtered anisotropically or not; a change refilters them all once.</summary>
+    public void SetAnisotropic(bool on)
+    {
+        if (TextureUpload.anisotropic == on) return;
+        TextureUpload.anisotropic = on;
+        textures.ForEach(TextureUpload.Filter);
+    }
+
     public RenderStats Draw(RenderRegistry registry, int width, int height)
     {
         frame++;

@@ -20,6 +20,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     : IDisposable
 {
     readonly SceneRenderer scene = new();
+    readonly SmoothEdges smoothEdges = new();
     readonly UIRenderer ui = new();
     readonly StatsOverlay overlay = new();
     readonly KeyPresses keys = new();
@@ -50,7 +51,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         sound?.Update();
 
         Raylib.BeginDrawing();
-        var stats = scene.Draw(engine.rendering, window.width, window.height);
+        var stats = DrawScene();
         engine.rendering.stats = stats;
         var canvases = engine.uiRoots;
         for (int i = 0; i < canvases.Count; i++) ui.Draw(canvases[i], window.width, window.height);
@@ -58,6 +59,19 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         TakeScreenshots();
         Raylib.EndDrawing();
         perf.FrameShown(stats, dt);
+    }
+
+    /// <summary>The 3D pass, smoothed when the game asks for anti-aliasing ("High" quality).</summary>
+    RenderStats DrawScene()
+    {
+        var rendering = engine.rendering;
+        scene.SetAnisotropic(rendering.anisotropicFiltering);
+        bool smooth = rendering.antiAliasing > 0 && smoothEdges.compiled && rendering.mainCamera != null;
+        if (!smooth) return scene.Draw(rendering, window.width, window.height);
+        smoothEdges.Begin(window.width, window.height);
+        var stats = scene.Draw(rendering, window.width, window.height);
+        smoothEdges.End();
+        return stats;
     }
 
     void ClickScripted()
@@ -88,6 +102,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     {
         input.Dispose();
         ui.Dispose();
+        smoothEdges.Dispose();
         scene.Dispose();
     }
 }

@@ -34,12 +34,12 @@ public static class CalibrationScreenBuilder
         AddMeter(card, view);
         AddStart(card, view);
         AddBadge(card, view);
-        var reset = card.AddMenuButton(RESET_BUTTON, new Vector2(0f, -170f), new Vector2(260f, 70f), UIPalette.Danger, nameof(UIManager.ResetCalibration), "Reset", UIIcon.Restart);
+        var reset = card.AddMenuButton(RESET_BUTTON, new Vector2(0f, -160f), new Vector2(260f, 70f), UIPalette.Danger, nameof(UIManager.ResetCalibration), "Reset", UIIcon.Restart);
         view.resetCalibration = reset.GetComponent<UISprite>();
         reset.isEnabled = false;
         var note = card.AddChild("NoDevice");
-        note.AddText("Text", NO_DEVICE_TEXT, new Vector2(0f, -228f), 24f, UIPalette.Accent, bold: true);
-        note.AddText("Hint", NO_DEVICE_HINT, new Vector2(0f, -258f), 22f, UIPalette.Caption);
+        note.AddText("Text", NO_DEVICE_TEXT, new Vector2(0f, -218f), 24f, UIPalette.Accent, bold: true);
+        note.AddText("Hint", NO_DEVICE_HINT, new Vector2(0f, -246f), 22f, UIPalette.Caption);
         view.noDevice = note;
         panel.SetActive(false);
         return view;

@@ -8,8 +8,9 @@ namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
 /// Builds one group of ride controls from its layout: round glass buttons in the two bottom corners and
-/// the pause button beside the score, clear of the road ahead. Steering sits at the bottom left with the
-/// light-and-horn above it; the pedals at the bottom right with attack and missile above them.
+/// the pause button beside the score, clear of the road ahead and below the counters that slide in at
+/// the sides. Steering sits at the bottom left with the light-and-horn beside or above it; the pedals at
+/// the bottom right with attack and missile above them.
 /// </summary>
 public static class ControlsGroupBuilder
 {
@@ -28,7 +29,7 @@ public static class ControlsGroupBuilder
 
     const float EDGE = 28f;
     const byte GLASS = 150;
-    const float PEDAL = 150f, SMALL_PEDAL = 124f, ACTION = 112f, STEER = 138f, PAD = 250f;
+    const float PEDAL = 150f, SMALL_PEDAL = 124f, ACTION = 112f, STEER = 138f, PAD = 220f;
 
     public static RideControlGroup Build(SceneNode parent, ControlsLayout layout)
     {
@@ -39,12 +40,20 @@ public static class ControlsGroupBuilder
         AddSteering(left, layout.steering);
         AddPedals(right, group, layout.hasSpeedPedal);
         AddActions(right, group);
-        group.lightAndHorn = AddHold(left, LIGHT_BUTTON, new Vector2(ACTION * 0.5f + 6f, 330f), ACTION, UIPalette.Music, UIIcon.Horn,
+        group.lightAndHorn = AddHold(left, LIGHT_BUTTON, LightPosition(layout.steering), ACTION, UIPalette.Music, UIIcon.Horn,
             nameof(UIManager.OnLight), nameof(UIManager.OnLightRelease)).node;
         AddPause(node);
         node.SetActive(false);
         return group;
     }
+
+    // In the corner where nothing steers, above the arrows, or beside the pad.
+    static Vector2 LightPosition(SteeringControls steering) => steering switch
+    {
+        SteeringControls.None => new Vector2(ACTION * 0.5f + 6f, ACTION * 0.5f + 24f),
+        SteeringControls.AnalogPad => new Vector2(PAD + 20f + ACTION * 0.5f, ACTION * 0.5f + 14f),
+        _ => new Vector2(ACTION * 0.5f + 6f, STEER + 20f + 30f + ACTION * 0.5f),
+    };
 
     static void AddSteering(SceneNode left, SteeringControls steering)
     {
@@ -92,9 +101,9 @@ public static class ControlsGroupBuilder
 
     static void AddActions(SceneNode right, RideControlGroup group)
     {
-        AddHold(right, PUNCH_BUTTON, new Vector2(-ACTION * 0.5f - 6f, 330f), ACTION, UIPalette.Accent, UIIcon.Fist,
+        AddHold(right, PUNCH_BUTTON, new Vector2(-ACTION * 0.5f - 6f, 250f), ACTION, UIPalette.Accent, UIIcon.Fist,
             nameof(UIManager.OnPunch), nameof(UIManager.OnPunchButtonRelease));
-        var missile = AddHold(right, MISSILE_BUTTON, new Vector2(-ACTION * 0.5f - 6f, 470f), ACTION, UIPalette.Play, UIIcon.Missile,
+        var missile = AddHold(right, MISSILE_BUTTON, new Vector2(-212f, 222f), ACTION, UIPalette.Play, UIIcon.Missile,
             nameof(UIManager.OnMissileButton), nameof(UIManager.OnMissileButtonRelease));
         var badge = missile.node.AddCircle("Badge", new Vector2(-ACTION * 0.36f, ACTION * 0.36f), 46f, new Color32(20, 24, 44, 230));
         badge.borderWidth = 2f;
