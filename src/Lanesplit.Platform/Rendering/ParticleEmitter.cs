@@ -58,6 +58,7 @@ public sealed class ParticleEmitter : Behaviour, ILiveListMember, IWorldShiftLis
     public void OnWorldShift(Vector3 offset)
     {
         for (int i = 0; i < count; i++) particles[i].position += offset;
+        lastOrigin += offset;
     }
 
     public void Clear()

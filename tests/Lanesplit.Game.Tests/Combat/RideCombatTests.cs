@@ -57,5 +57,29 @@ public sealed class RideCombatTests : IDisposable
         Assert.Equal("12", rows.CombatAttackMoney!.text); // 1 × 5.5 rounded up, doubled
     }
 
+    [Fact]
+    public void Missiles_blasts_and_pick_ups_ride_through_a_shift_of_the_world()
+    {
+        var shift = new Vector3(0f, 0f, -3 * Lanesplit.Game.Content.Models.Road.RoadLayout.SEGMENT_LENGTH);
+        var rival = Rival(new Vector3(0.38f, 0f, 60f));
+        var pickup = session.game.engine.FindAll<MissileOnRoad>()[0].node;
+        var pickupFromBike = pickup.position - session.car.node.position;
+        session.ui.OnMissileGet();
+        session.ui.OnMissileButton();
+        session.game.Step(6);
+        session.game.engine.ShiftWorld(shift); // in flight
+        session.game.StepSeconds(0.6f);
+        Assert.Equal(1, session.gm.MissileLaunched);
+        float struckY = session.game.engine.FindAll<MissileMotion>().Single(m => m.flag).CarOriginalPosY;
+
+        session.game.StepSeconds(0.5f);
+        session.game.engine.ShiftWorld(shift); // in the blast
+        session.game.StepSeconds(1.5f);
+        Assert.InRange(rival.node.localPosition.Y - struckY, 3.5f, 5.01f);
+        Assert.InRange(pickup.position.Z - session.car.node.position.Z, pickupFromBike.Z - 200f, pickupFromBike.Z + 0.01f);
+        session.game.StepSeconds(2f);
+        Assert.False(rival.node.activeSelfFlag);
+    }
+
     public void Dispose() => session.Dispose();
 }
