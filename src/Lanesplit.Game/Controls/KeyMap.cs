@@ -29,7 +29,7 @@ public static class KeyMap
 
     public static readonly IReadOnlyList<Entry> Entries =
     [
-        new("Steer in every control scheme: a tap nudges, a third of a second is a lane", [.. SteerLeft, .. SteerRight], "stick, d-pad"),
+        new("Steer: a tap nudges, a held key a lane", [.. SteerLeft, .. SteerRight], "stick, d-pad"),
         new("Accelerate (Manual acceleration)", Accelerate, "RT"),
         new("Brake", Brake, "LT"),
         new("Horn and headlamp; siren in the Daily Bonus", Horn, "Y"),

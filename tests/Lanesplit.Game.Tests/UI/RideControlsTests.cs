@@ -156,11 +156,12 @@ public sealed class RideControlsTests : IDisposable
         s.Lift(1);
         Assert.True(bike.isHorn);
         Assert.True(bike.ambulanceLights!.activeSelfFlag);
+        Assert.True(siren.ambulanceSiren!.isPlaying);
         s.Press(ControlsGroupBuilder.LIGHT_BUTTON, 1);
         s.Lift(1);
         Assert.False(bike.isHorn);
         Assert.False(bike.ambulanceLights.activeSelfFlag);
-        Assert.NotNull(siren);
+        Assert.False(siren.ambulanceSiren!.isPlaying);
     }
 
     [Fact]
