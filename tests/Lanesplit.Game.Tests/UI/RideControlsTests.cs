@@ -81,6 +81,9 @@ public sealed class RideControlsTests : IDisposable
         }
         Assert.Equal(-1f, InputManager.instance!.buttonAcceleration);
         Assert.True(PlayerCarController.isCarAccelerate);
+        var look = zone.node.parent!.GetComponent<SteeringLook>()!;
+        Assert.Equal(look.pressedColor, ((Platform.UI.UISprite)zone).color);
+        Assert.Equal(look.restColor, Shown(ControlsGroupBuilder.RIGHT_ZONE).GetComponent<Platform.UI.UISprite>()!.color);
         s.Lift(1);
         Assert.False(PlayerCarController.isCarAccelerate);
         Assert.Equal(Vector3.One, Shown(ControlsGroupBuilder.SPEED_BUTTON).localScale);

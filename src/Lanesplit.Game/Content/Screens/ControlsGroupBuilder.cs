@@ -29,6 +29,8 @@ public static class ControlsGroupBuilder
 
     const float EDGE = 28f;
     const byte GLASS = 150;
+    /// <summary>A steering zone under a finger: brighter and less see-through.</summary>
+    static readonly Color32 PRESSED_ZONE = new(150, 170, 230, 210);
     const float PEDAL = 150f, SMALL_PEDAL = 124f, ACTION = 112f, STEER = 138f, PAD = 220f;
 
     public static RideControlGroup Build(SceneNode parent, ControlsLayout layout)
@@ -66,8 +68,10 @@ public static class ControlsGroupBuilder
                 AddHold(left, RIGHT_BUTTON, next, STEER, UIPalette.Neutral, UIIcon.ArrowRight, nameof(UIManager.OnRightSide), nameof(UIManager.OnRightSideRelease));
                 break;
             case SteeringControls.SideZones:
-                AddZone(left, LEFT_ZONE, at, "LeftSide", UIIcon.ArrowLeft);
-                AddZone(left, RIGHT_ZONE, next, "RightSide", UIIcon.ArrowRight);
+                var look = left.AddComponent<SteeringLook>();
+                look.leftFace = AddZone(left, LEFT_ZONE, at, "LeftSide", UIIcon.ArrowLeft);
+                look.rightFace = AddZone(left, RIGHT_ZONE, next, "RightSide", UIIcon.ArrowRight);
+                (look.restColor, look.pressedColor) = (look.leftFace.color, PRESSED_ZONE);
                 break;
             case SteeringControls.AnalogPad:
                 AddAnalogPad(left);
@@ -141,7 +145,7 @@ public static class ControlsGroupBuilder
     }
 
     /// <summary>A touch zone the multi-touch steering reads (by its tag); it looks like an arrow button.</summary>
-    static void AddZone(SceneNode parent, string name, Vector2 position, string tag, UIIcon icon)
+    static UISprite AddZone(SceneNode parent, string name, Vector2 position, string tag, UIIcon icon)
     {
         var zone = parent.AddCircle(name, position, STEER, UIPalette.Neutral);
         zone.hitArea = true;
@@ -150,6 +154,7 @@ public static class ControlsGroupBuilder
         Glaze(zone, UIPalette.Neutral);
         zone.node.tag = tag;
         zone.node.AddIcon("Icon", icon, Vector2.Zero, STEER * 0.55f, Color32.White);
+        return zone;
     }
 
     /// <summary>A round pad: its left half steers left, its right half right.</summary>
@@ -159,7 +164,11 @@ public static class ControlsGroupBuilder
         var pad = parent.AddCircle(ANALOG_PAD, centre, PAD, UIPalette.Card);
         Glaze(pad, UIPalette.Card);
         pad.gradient = 0.3f;
-        pad.node.AddCircle("Knob", Vector2.Zero, PAD * 0.36f, new Color32(255, 255, 255, 90)).shadow = true;
+        var knob = pad.node.AddCircle("Knob", Vector2.Zero, PAD * 0.36f, new Color32(255, 255, 255, 90));
+        knob.shadow = true;
+        var look = pad.node.AddComponent<SteeringLook>();
+        look.knob = knob.node;
+        look.knobTravel = PAD * 0.2f;
         AddHalf(pad.node, "LeftSide", -1f, UIIcon.ArrowLeft);
         AddHalf(pad.node, "RightSide", 1f, UIIcon.ArrowRight);
     }
