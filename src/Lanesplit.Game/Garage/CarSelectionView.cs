@@ -197,6 +197,7 @@ public sealed partial class CarSelectionView : Behaviour
         if (wheelsMenu != null && wheelsMenu.activeSelfFlag)
         {
             isHeldForWheels = true;
+            if (viewer != null) viewer.canRotate = false; // its slow idle turn too: the bike stands still for the wheels
             StartRoutine(StopCarRotation(1, false));
         }
         else if (isHeldForWheels)

@@ -212,4 +212,35 @@ public class GarageBrowsingTests
         Assert.True(player.IsPlaying(RiderClips.STUNT_BIKE_UP));
         g.s.StepUntil(() => player.IsPlaying(RiderClips.STUNT_ONLY), 4f, "the stunt");
     }
+
+    [Fact]
+    public void The_wheels_row_turns_the_bike_to_face_front_and_holds_it_and_the_arrows_until_it_closes()
+    {
+        using var g = new GarageSession();
+        g.Click(GarageUpgradesBuilder.WHEELS_TAB);
+        g.s.game.StepSeconds(0.5f);
+        Assert.False(g.view.canRotate);
+        Assert.Equal(180f, g.bike(0).node.localEulerAngles.Y, 0);
+        g.Click(GarageScreenBuilder.RIGHT_ARROW);
+        g.s.game.StepSeconds(1f);
+        Assert.Equal(0, g.view.currentCar);
+
+        g.Click(GarageUpgradesBuilder.PAINT_TAB);
+        Assert.True(g.view.canRotate && g.view.canChangeCar);
+        g.Arrow(right: true);
+        Assert.Equal(1, g.view.currentCar);
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_of_a_change_leaves_the_garage_ready_when_it_shows_again()
+    {
+        using var g = new GarageSession();
+        g.s.Click(GarageScreenBuilder.RIGHT_ARROW);
+        g.s.game.Step(3);
+        g.s.Tap(Key.Escape);
+        g.s.StepUntilShown(g.ui.panelHome, 5f, "the home screen");
+        g.Open();
+        Assert.True(g.view.canChangeCar && g.view.canRotate);
+        Assert.Equal(1, g.bike(0).node.parent!.GetComponentsInChildren<CarIndividual>().Count(b => b.node.activeSelfFlag));
+    }
 }
