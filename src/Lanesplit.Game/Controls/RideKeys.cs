@@ -9,7 +9,8 @@ namespace Lanesplit.Game.Controls;
 /// Keyboard (and gamepad) controls for the ride, on the keys of <see cref="KeyMap"/>: accelerate with
 /// "Manual" acceleration, brake, the light-and-horn, attack and missile. A key press and release are the
 /// same calls as the on-screen buttons. A key presses only while the ride controls are shown and the
-/// ride is not paused (no horn on the pause screen); its release always arrives.
+/// ride is not paused (no horn on the pause screen); its release lets go of what is still held (what a
+/// pause or the options let go of already stays let go, and the speed key of "Auto" stops nothing).
 /// </summary>
 public sealed class RideKeys : Behaviour
 {
@@ -26,19 +27,19 @@ public sealed class RideKeys : Behaviour
         bool canPress = ui.areRideControlsShown && !game.isGamePause;
         var speed = EdgeOf(input, KeyMap.Accelerate);
         if (speed == Edge.Press && canPress && game.currentAcceleration == MANUAL) ui.OnSpeed();
-        else if (speed == Edge.Release) ui.OnSpeedRelease();
+        else if (speed == Edge.Release && ui.held.HasFlag(RideControl.Speed)) ui.OnSpeedRelease();
         var brake = EdgeOf(input, KeyMap.Brake);
         if (brake == Edge.Press && canPress) ui.OnBrake();
-        else if (brake == Edge.Release) ui.OnBrakeRelease();
+        else if (brake == Edge.Release && ui.held.HasFlag(RideControl.Brake)) ui.OnBrakeRelease();
         var horn = EdgeOf(input, KeyMap.Horn);
         if (horn == Edge.Press && canPress) ui.OnLight();
-        else if (horn == Edge.Release) ui.OnLightRelease();
+        else if (horn == Edge.Release && ui.held.HasFlag(RideControl.Light)) ui.OnLightRelease();
         var attack = EdgeOf(input, KeyMap.Attack);
         if (attack == Edge.Press && canPress) ui.OnPunch();
-        else if (attack == Edge.Release) ui.OnPunchButtonRelease();
+        else if (attack == Edge.Release && ui.held.HasFlag(RideControl.Punch)) ui.OnPunchButtonRelease();
         var missile = EdgeOf(input, KeyMap.Missile);
         if (missile == Edge.Press && canPress) ui.OnMissileButton();
-        else if (missile == Edge.Release) ui.OnMissileButtonRelease();
+        else if (missile == Edge.Release && ui.held.HasFlag(RideControl.Missile)) ui.OnMissileButtonRelease();
     }
 
     // The pedal goes down with the first of its keys and comes up with the last.

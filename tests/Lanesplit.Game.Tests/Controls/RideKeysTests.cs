@@ -55,6 +55,16 @@ public sealed class RideKeysTests : IDisposable
         Assert.False(bike.isHorn);
     }
 
+    [Fact]
+    public void The_speed_key_in_auto_acceleration_does_not_stop_the_bike_accelerating()
+    {
+        s.Ride(1, 1);
+        Assert.True(PlayerCarController.isCarAccelerate);
+        Hold(Key.Up, true);
+        Hold(Key.Up, false);
+        Assert.True(PlayerCarController.isCarAccelerate);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
