@@ -18,6 +18,8 @@ public static class AchievementsScreenBuilder
     public const string BACK_BUTTON = "Button - AchievementsBack";
     const int COLUMNS = 4;
     static readonly Vector2 TILE = new(306f, 70f);
+    /// <summary>The longest title, "Speedy Overtake Beginner", fits beside the badge at this size.</summary>
+    const float TITLE_FONT = 18f;
     const float GAP = 8f, TOP_ROW = 190f;
 
     public static AchievementsView Build(SceneNode main)
@@ -46,7 +48,7 @@ public static class AchievementsScreenBuilder
         var badge = view.badges[index] = card.node.AddCircle("Badge", new Vector2(-TILE.X * 0.5f + 32f, 0f), 46f, UIPalette.Locked);
         view.icons[index] = badge.node.AddIcon("Icon", UIIcon.Lock, Vector2.Zero, 26f, Color32.White);
         float textLeft = -TILE.X * 0.5f + 64f, textWidth = TILE.X - 72f;
-        var title = view.titles[index] = card.node.AddText("Title", row.title, new Vector2(textLeft, 16f), 19f, Color32.White, UITextAlign.Left, bold: true);
+        var title = view.titles[index] = card.node.AddText("Title", row.title, new Vector2(textLeft, 16f), TITLE_FONT, Color32.White, UITextAlign.Left, bold: true);
         title.size = new Vector2(textWidth, 24f);
         title.pivot = new Vector2(0f, 0.5f);
         var needs = card.node.AddText("Needs", row.needs, new Vector2(textLeft, -13f), 15f, UIPalette.Caption, UITextAlign.Left);
