@@ -17,6 +17,8 @@ public sealed class CrashEffects : Behaviour
     /// <summary>The visible model under the bike's node: it falls and slides.</summary>
     public SceneNode? body;
     public ParticleEmitter? sparks;
+    /// <summary>The blob shadow: the model lying on the road casts none.</summary>
+    public SceneNode? shadow;
     public Light? flash;
 
     const int SPARKS = 48;
@@ -39,6 +41,7 @@ public sealed class CrashEffects : Behaviour
         CameraShake.instance?.Kick(SHAKE, SHAKE_SECONDS);
         if (flash != null) StartRoutine(Flash(point));
         if (body != null) StartRoutine(FallAndSlide(body, side, Math.Min(unitsPerSecond * 0.06f, 3f)));
+        shadow?.SetActive(false);
     }
 
     IEnumerator Flash(Vector3 point)

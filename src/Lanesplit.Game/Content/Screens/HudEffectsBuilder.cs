@@ -16,6 +16,8 @@ static class HudEffectsBuilder
     static readonly Vector2 sideCard = new(250f, 96f);
     /// <summary>The side counters sit in the sky above the horizon, off the road.</summary>
     const float SIDE_Y = 170f;
+    /// <summary>The above-100 km/h card stands in from the right edge, clear of the column of ride buttons.</summary>
+    const float HIGH_SPEED_INSET = 170f;
     /// <summary>The pop-ups rise beside the bike, below the band where the traffic ahead shows.</summary>
     const float POP_UP_X = 330f;
     const float POP_UP_Y = -110f;
@@ -49,7 +51,7 @@ static class HudEffectsBuilder
         var right = hudNode.AddAnchored("HighSpeed", UIAnchorSide.Right, Vector2.Zero);
         var card = right.AddCard("Card", Vector2.Zero, sideCard);
         card.borderColor = UIPalette.Go;
-        hud.highSpeedParent = card.node.AddSlide(new Vector2(sideCard.X, SIDE_Y), new Vector2(-sideCard.X * 0.5f - 28f, SIDE_Y));
+        hud.highSpeedParent = card.node.AddSlide(new Vector2(sideCard.X, SIDE_Y), new Vector2(-sideCard.X * 0.5f - HIGH_SPEED_INSET, SIDE_Y));
         card.node.AddCaption("Above 100 km/h", new Vector2(0f, 24f), color: UIPalette.Go);
         hud.highSpeedDistance = card.node.AddNumber("Value", "0", new Vector2(0f, -14f), 44f);
         hud.highSpeed = right;

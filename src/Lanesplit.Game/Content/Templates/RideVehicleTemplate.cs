@@ -49,6 +49,7 @@ internal static class RideVehicleTemplate
         RideEffects.AddSkids(root, car, model);
         RideEffects.AddCrash(root, turn);
         shadow.ObjectTorenderer = [RideEffects.AddShadow(root, model)];
+        root.GetComponent<CrashEffects>()!.shadow = shadow.ObjectTorenderer[0];
         Child(root, PlayerVehicleModel.CAM_POSITION, model.CamPosition);
         Child(root, PlayerVehicleModel.ROCKET, model.Rocket);
         controller.raycastPositionForHorn = Child(root, "HornRay", new Vector3(0f, 0.6f, model.Collider.Max.Z + 0.3f));
