@@ -103,6 +103,7 @@ static class Program
             RenderTestScene.Build();
             return engine;
         }
+        SoundClips.WaitForMenuMusic();
         var game = GameBoot.Start(new GameBootOptions
         {
             dataFolder = dataFolder, folderLock = folderLock, seed = options.seed, audio = audio,

@@ -48,7 +48,7 @@ sealed class PerfLog
         if (frames > WARM_UP_FRAMES)
             Log.Info($"Perf: {allocated / (frames - WARM_UP_FRAMES)} bytes allocated per frame after the first {WARM_UP_FRAMES}.");
         LogFrameTimes();
-        Log.Info($"Perf: peak memory {PeakResidentMegabytes()}.");
+        Log.Info($"Perf: peak memory {PeakResidentMegabytes()}; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):0.0} MB.");
     }
 
     void LogFrameTimes()

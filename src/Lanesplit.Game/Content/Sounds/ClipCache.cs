@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Lanesplit.Platform.Diagnostics;
@@ -7,7 +8,7 @@ namespace Lanesplit.Game.Content.Sounds;
 /// <summary>
 /// The synthesised clips kept in the data folder as 16-bit samples, so a start after the first reads
 /// them instead of making them again. The file is keyed by a hash of the code that makes the clips
-/// (the recipes and the synthesiser) and the rate: after an update, or when the file is short, broken
+/// (the recipes and the synthesiser) and the rate, in the machine's byte order: after an update, or when the file is short, broken
 /// or not ours, it is rebuilt.
 /// </summary>
 public static class ClipCache
@@ -65,8 +66,9 @@ public static class ClipCache
     {
         var bytes = reader.ReadBytes(2 * length);
         if (bytes.Length != 2 * length) throw new EndOfStreamException();
+        var stored = MemoryMarshal.Cast<byte, short>(bytes);
         var samples = new float[length];
-        for (int i = 0; i < length; i++) samples[i] = BitConverter.ToInt16(bytes, 2 * i) / SCALE;
+        for (int i = 0; i < length; i++) samples[i] = stored[i] / SCALE;
         return samples;
     }
 
@@ -97,10 +99,9 @@ public static class ClipCache
     {
         writer.Write(name);
         writer.Write(samples.Length);
-        var bytes = new byte[2 * samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-            BitConverter.TryWriteBytes(bytes.AsSpan(2 * i), (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * SCALE));
-        writer.Write(bytes);
+        var stored = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) stored[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * SCALE);
+        writer.Write(MemoryMarshal.AsBytes(stored.AsSpan()));
     }
 
     static Dictionary<string, float[]>? Unusable(string path, string why)

@@ -35,28 +35,42 @@ public static class SoundClips
     public static bool inBackground => background != null;
 
     /// <summary>
-    /// Reads the kept clips from <paramref name="dataFolder"/> when they are there and made by this
-    /// code; otherwise makes every clip as a pending one and synthesises them on worker threads, the
-    /// menu music first (this call returns once it is made), then keeps them in the folder.
-    /// A null folder keeps nothing.
+    /// Makes every clip a pending one at once and fills them on worker threads: from the clips kept
+    /// in <paramref name="dataFolder"/> when they are there and made by this code, otherwise by
+    /// synthesis, the menu music first, keeping them in the folder afterwards. A null folder keeps nothing.
     /// </summary>
     public static void StartInBackground(string? dataFolder)
     {
         if (background != null) return;
         var names = SoundLibrary.names;
-        byte[] key = ClipCache.Key(AudioClip.DEFAULT_SAMPLE_RATE);
-        string? path = dataFolder == null ? null : Path.Combine(dataFolder, ClipCache.FILE_NAME);
-        var kept = path == null ? null : ClipCache.TryRead(path, key, names);
         var pending = new AudioClip[names.Count];
         for (int i = 0; i < names.Count; i++)
         {
             pending[i] = AudioClip.Pending(names[i], AudioClip.DEFAULT_SAMPLE_RATE);
             var clip = pending[i];
             clips[names[i]] = new Lazy<AudioClip?>(clip);
-            if (kept != null) clip.Fill(kept[names[i]]);
         }
-        background = kept != null ? Task.CompletedTask : Task.Run(() => Synthesise(pending, path, key));
-        if (kept == null) WaitFor(pending[0]);
+        string? path = dataFolder == null ? null : Path.Combine(dataFolder, ClipCache.FILE_NAME);
+        background = Task.Run(() => ReadOrSynthesise(pending, path));
+    }
+
+    /// <summary>Waits until the menu music is there, so the home screen starts with it.</summary>
+    public static void WaitForMenuMusic()
+    {
+        var music = Get(SoundNames.MENU_MUSIC)!;
+        while (!music.isReady && background is { IsCompleted: false }) Thread.Sleep(1);
+    }
+
+    static void ReadOrSynthesise(AudioClip[] pending, string? path)
+    {
+        byte[] key = ClipCache.Key(AudioClip.DEFAULT_SAMPLE_RATE);
+        var kept = path == null ? null : ClipCache.TryRead(path, key, SoundLibrary.names);
+        if (kept == null)
+        {
+            Synthesise(pending, path, key);
+            return;
+        }
+        foreach (var clip in pending) clip.Fill(kept[clip.name]);
     }
 
     static void Synthesise(AudioClip[] pending, string? path, byte[] key)
@@ -81,9 +95,4 @@ public static class SoundClips
 
     // Leave a core to the window and the first frames.
     static int Workers() => Math.Max(1, Environment.ProcessorCount - 1);
-
-    static void WaitFor(AudioClip clip)
-    {
-        while (!clip.isReady && !background!.IsCompleted) Thread.Sleep(1);
-    }
 }
