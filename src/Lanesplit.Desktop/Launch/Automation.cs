@@ -8,6 +8,7 @@ sealed class Automation(LaunchOptions options)
     int pressesDone;
     int rivalsDone;
     int speedsDone;
+    int dumpsDone;
 
     /// <summary>The next screenshot file whose time has come, or null.</summary>
     public string? ScreenshotDue(double elapsed) => Next(options.screenshots, ref shotsTaken, elapsed);
@@ -23,6 +24,8 @@ sealed class Automation(LaunchOptions options)
 
     /// <summary>The next speed (km/h) to put the bike at whose time has come, or null.</summary>
     public string? SpeedDue(double elapsed) => Next(options.speeds, ref speedsDone, elapsed);
+    /// <summary>The file of the next frame dump whose time has come, or null.</summary>
+    public string? FrameDumpDue(double elapsed) => Next(options.frameDumps, ref dumpsDone, elapsed);
 
     public bool QuitDue(double elapsed) => elapsed >= options.quitAfter;
 

@@ -30,6 +30,7 @@ static class CommandLine
         ["--speed-after"] = (2, static (o, v) => TrySeconds(v[0], out double after) && TryInt(v[1], out int kmh) && kmh is > 0 and <= 500
                                                   && Add(o.speeds, after, v[1])),
         ["--quality"] = (1, static (o, v) => v[0] is "normal" or "high" && Set(ref o.highQuality, v[0] == "high")),
+        ["--dump-frame"] = (2, static (o, v) => TrySeconds(v[0], out double after) && v[1].Length > 0 && Add(o.frameDumps, after, v[1])),
         ["--missiles"] = (1, static (o, v) => TryInt(v[0], out int n) && n >= 0 && Set(ref o.missiles, n)),
         ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
@@ -56,6 +57,7 @@ static class CommandLine
           --speed-after <seconds> <km/h>         put the bike at that speed then, and let it go no faster
           --quality <normal|high>                the graphics quality; high smooths edges and far textures
           --missiles <n>                         add n missiles to the stock at start
+          --dump-frame <seconds> <file>          write that frame's 3D pass to a file (renderer benchmark)
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game
           --uncapped                             no vsync and no frame cap (measuring)

@@ -21,6 +21,8 @@ sealed class LaunchOptions
     public readonly List<TimedStep> speeds = new();
     /// <summary>Start in "High" graphics quality (anti-aliasing and anisotropic filtering), as the options would set it.</summary>
     public bool highQuality;
+    /// <summary>Frames whose 3D pass is written as a frame dump (the value is the file), for the renderer benchmark.</summary>
+    public readonly List<TimedStep> frameDumps = new();
     /// <summary>Missiles added to the stock at start.</summary>
     public int missiles;
     /// <summary>Seconds after the first frame at which the program closes itself.</summary>

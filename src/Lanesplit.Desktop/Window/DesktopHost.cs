@@ -8,6 +8,7 @@ using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Game.Controls;
 using Lanesplit.Platform;
+using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Window;
@@ -53,6 +54,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         Raylib.BeginDrawing();
         var stats = DrawScene();
         engine.rendering.stats = stats;
+        DumpFrame();
         var canvases = engine.uiRoots;
         for (int i = 0; i < canvases.Count; i++) ui.Draw(canvases[i], window.width, window.height);
         overlay.Draw(stats, window.height);
@@ -89,6 +91,26 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         if (side != null) ScriptedRival.Place(engine, side);
         var kmh = automation.SpeedDue(perf.elapsed);
         if (kmh != null) ScriptedSpeed.Set(int.Parse(kmh, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    void DumpFrame()
+    {
+        var path = automation.FrameDumpDue(perf.elapsed);
+        if (path == null) return;
+        var dump = FrameDump.Capture(engine.rendering, window.width, window.height);
+        if (dump == null) Log.Warning($"Frame dump: no camera to dump; {path} is not written.");
+        else
+        {
+            try
+            {
+                dump.Write(path);
+                Log.Info($"Frame dump: {dump.draws.Count} draws of {dump.meshes.Count} meshes written to {path}.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Frame dump: {path} could not be written ({e.Message}).");
+            }
+        }
     }
 
     void TakeScreenshots()
