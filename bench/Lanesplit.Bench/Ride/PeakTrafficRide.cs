@@ -36,7 +36,9 @@ internal sealed class PeakTrafficRide : IDisposable
     public PeakTrafficRide(int environment, int riderKmh) : this(environment, mode: 1, seed: 3, riderKmh) { }
 
     /// <summary>The ride <paramref name="startKm"/> in (13 unless given), settled for a minute unless told otherwise.</summary>
-    public PeakTrafficRide(int environment, int mode, int seed, int? riderKmh, int settleFrames = SETTLE_FRAMES, float startKm = KM_AHEAD)
+    /// <param name="maxVehicles">When given, the traffic pool keeps only that many copies, so no more can be in flight.</param>
+    public PeakTrafficRide(int environment, int mode, int seed, int? riderKmh, int settleFrames = SETTLE_FRAMES, float startKm = KM_AHEAD,
+        int? maxVehicles = null)
     {
         engine = GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = seed });
         GameServices.store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1); // no first-ride hint freezes the ride
@@ -48,6 +50,7 @@ internal sealed class PeakTrafficRide : IDisposable
         var bike = PlayerCar.instance!;
         foreach (var box in bike.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
         if (riderKmh is int kmh) HoldBike(bike, kmh / 100f, startKm);
+        if (maxVehicles is int most) KeepCopies(most);
         for (int i = 0; i < settleFrames; i++) engine.Step(FRAME);
     }
 
@@ -56,6 +59,19 @@ internal sealed class PeakTrafficRide : IDisposable
         bike.originCarPos -= new Vector3(0f, 0f, startKm * 2000f);
         bike.maxForwardSpeed = speed;
         bike.forwardSpeed = speed;
+    }
+
+    // The fleet skips destroyed copies, so the spawner never finds more free. Spares are kept spread over the kinds.
+    void KeepCopies(int most)
+    {
+        var fleet = engine.pools.Get("OtherCars")!.parent;
+        var copies = fleet.Children.Where(c => c.name.EndsWith("(Clone)", StringComparison.Ordinal)).ToList();
+        int spare = Math.Max(0, most - copies.Count(c => c.activeSelfFlag));
+        foreach (var copy in copies.Where(c => !c.activeSelfFlag).OrderBy(c => copies.IndexOf(c) % 3).ToList())
+        {
+            if (spare > 0) spare--;
+            else engine.Destroy(copy);
+        }
     }
 
     public int ActiveVehicles() => engine.pools.Get("OtherCars")?.ActiveCount() ?? 0;
