@@ -4,13 +4,10 @@ using Lanesplit.Platform.Diagnostics;
 namespace Lanesplit.Desktop.Launch;
 
 /// <summary>
-/// Reads the program's arguments:
-/// <c>--data &lt;folder&gt;</c>, <c>--seed &lt;n&gt;</c>, <c>--screenshot-after &lt;seconds&gt; &lt;file.png&gt;</c>,
-/// <c>--click-after &lt;seconds&gt; &lt;button name&gt;</c>, <c>--quit-after &lt;seconds&gt;</c>, <c>--render-test</c>,
-/// <c>--press-after &lt;seconds&gt; &lt;key&gt;</c>, <c>--rival-after &lt;seconds&gt; left|right|ahead</c>,
-/// <c>--quality &lt;normal|high&gt;</c>, <c>--missiles &lt;n&gt;</c>, <c>--uncapped</c>, <c>--size &lt;width&gt;x&lt;height&gt;</c>, <c>--help</c>. Screenshots, clicks, presses and rivals may
-/// be given several times; they run in time order. A bad value or an unknown option is logged and
-/// skipped, except an empty data folder, which is refused (it would silently mean the player's own folder).
+/// Reads the program's arguments (the list is <see cref="HELP"/>; <c>--ride</c> and <c>--mode</c> are read by
+/// <see cref="RideArguments"/>). Screenshots, clicks, presses, rivals, speeds and frame dumps may be given
+/// several times; they run in time order. A bad value or an unknown option is logged and skipped, except an
+/// empty data folder, which is refused (it would silently mean the player's own folder).
 /// </summary>
 static class CommandLine
 {

@@ -15,7 +15,7 @@ sealed class LaunchOptions
     public readonly List<TimedStep> clicks = new();
     /// <summary>Game keys to tap (down for one frame), by name.</summary>
     public readonly List<TimedStep> presses = new();
-    /// <summary>Rival bikes to place beside the rider, by side ("left" or "right").</summary>
+    /// <summary>Rival bikes to place by the rider: "left", "right" or "ahead".</summary>
     public readonly List<TimedStep> rivals = new();
     /// <summary>Speeds in km/h to put the bike at (demos of the top speed).</summary>
     public readonly List<TimedStep> speeds = new();

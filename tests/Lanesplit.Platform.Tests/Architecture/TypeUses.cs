@@ -130,9 +130,9 @@ public static class TypeUses
                 case HandleKind.MethodDefinition: Use(md.GetMethodDefinition((MethodDefinitionHandle)h).GetDeclaringType()); break;
                 case HandleKind.MemberReference: UseMember(md.GetMemberReference((MemberReferenceHandle)h)); break;
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)h);
-                    Use(spec.Method);
-                    spec.DecodeSignature(this, null);
+                    var generic = md.GetMethodSpecification((MethodSpecificationHandle)h);
+                    Use(generic.Method);
+                    generic.DecodeSignature(this, null);
                     break;
             }
         }
