@@ -15,7 +15,8 @@ namespace Lanesplit.Bench.Render;
 /// (written by the program's <c>--dump-frame</c>, or taken here from the headless ride at peak traffic,
 /// 150 km/h past 12 km with the pool of 81 full) in one uncapped window, in turns: the game's renderer on a scene rebuilt from
 /// the dump (A), then the bare raylib loop on the same meshes (B), A B A B…, n frames a turn. Prints the
-/// milliseconds a frame of each turn and the ratio A/B of the medians.
+/// milliseconds a frame of each turn and the median of the turn-by-turn ratios A/B (which holds while
+/// the machine's speed drifts).
 /// </summary>
 static class RenderReplay
 {
@@ -52,7 +53,7 @@ static class RenderReplay
         var stats = ours.Draw(engine.rendering, dump.width, dump.height);
         Console.WriteLine($"{dump.draws.Count} meshes drawn ({dump.meshes.Count} kinds); ours in {stats.drawCalls} draw calls, " +
             $"{stats.triangles} triangles. median: ours {Median(a):0.000} ms ({1000 / Median(a):0} fps), bare {Median(b):0.000} ms " +
-            $"({1000 / Median(b):0} fps); ratio ours/bare {Median(a) / Median(b):0.00}");
+            $"({1000 / Median(b):0} fps); ratio ours/bare, turn by turn: median {Median(a.Zip(b, (x, y) => x / y).ToList()):0.00}");
         return 0;
     }
 
