@@ -85,9 +85,10 @@ public static class EnvironmentScreenBuilder
 
     static SceneNode AddLock(SceneNode card, int price)
     {
-        var shade = card.AddSprite("Lock", new Vector2(0f, 40f), new Vector2(240f, 224f), new Color32(8, 12, 30, 190), 22f);
-        shade.node.AddIcon("Icon", UIIcon.Lock, new Vector2(0f, 30f), 80f, Color32.White);
-        var pill = shade.node.AddSprite("Price", new Vector2(0f, -50f), new Vector2(170f, 52f), new Color32(0, 0, 0, 150), 26f).node;
+        // Over the picture with a small margin for its square lower corners; the place's name below stays clear.
+        var shade = card.AddSprite("Lock", new Vector2(0f, 54f), new Vector2(250f, 188f), new Color32(8, 12, 30, 190), 22f);
+        shade.node.AddIcon("Icon", UIIcon.Lock, new Vector2(0f, 26f), 80f, Color32.White);
+        var pill = shade.node.AddSprite("Price", new Vector2(0f, -52f), new Vector2(170f, 52f), new Color32(0, 0, 0, 150), 26f).node;
         pill.AddIcon("Coin", UIIcon.Coin, new Vector2(-56f, 0f), 34f, UIPalette.Accent);
         pill.AddNumber("Value", GeneralNumber.Format(price), new Vector2(18f, 0f), 32f);
         return shade.node;
