@@ -8,15 +8,14 @@ namespace Lanesplit.Desktop.Rendering;
 /// <summary>
 /// The F3 debug line: frame rate, draw calls, triangles, culled renderers and particles. It counts the
 /// frames itself, every frame, menus included (they draw no 3D scene), and rewrites the text four times
-/// a second into a fixed byte buffer, so showing it allocates nothing. It sits in two lines at the bottom left,
-/// clear of the score, the speedometer and the other ride panels.
+/// a second into a fixed byte buffer, so showing it allocates nothing. It is one small line at the bottom left
+/// edge, below every screen's buttons and clear of the score and the speedometer.
 /// </summary>
 sealed unsafe class StatsOverlay
 {
     const double REFRESH_SECONDS = 0.25;
-    const int FONT_SIZE = 20;
-    /// <summary>Two lines, so the box stays narrower than the gap left of the speedometer.</summary>
-    const int LINE_HEIGHT = FONT_SIZE + 2;
+    /// <summary>One small line along the very bottom: below every screen's buttons and left of the speedometer.</summary>
+    const int FONT_SIZE = 14;
     readonly byte[] text = new byte[192];
     double nextRefresh;
     double lastRefresh;
@@ -43,19 +42,19 @@ sealed unsafe class StatsOverlay
             if (visible) Format(stats);
         }
         if (!visible) return;
-        int top = windowHeight - 2 * LINE_HEIGHT - 20;
+        int top = windowHeight - FONT_SIZE - 4;
         fixed (byte* line = text)
         {
             int width = Raylib.MeasureText((sbyte*)line, FONT_SIZE);
-            Raylib.DrawRectangle(8, top, width + 16, 2 * LINE_HEIGHT + 12, new Color(0, 0, 0, 170));
-            Raylib.DrawText((sbyte*)line, 16, top + 6, FONT_SIZE, Color.RayWhite);
+            Raylib.DrawRectangle(0, top - 2, width + 12, FONT_SIZE + 6, new Color(0, 0, 0, 170));
+            Raylib.DrawText((sbyte*)line, 6, top, FONT_SIZE, Color.RayWhite);
         }
     }
 
     void Format(RenderStats s)
     {
         var span = text.AsSpan(0, text.Length - 1);
-        Utf8.TryWrite(span, $"{fps:0} fps   {s.drawCalls} draw calls\n{s.triangles} triangles   {s.culled} culled   {s.particles} particles", out int written);
+        Utf8.TryWrite(span, $"{fps:0} fps  {s.drawCalls} draws  {s.triangles} triangles  {s.culled} culled  {s.particles} particles", out int written);
         text[written] = 0;
     }
 }
