@@ -15,12 +15,7 @@ internal readonly partial struct OrientedBox
     {
         // Worked in this box's frame: the offset between the centres and the other box's axes.
         var t = ToLocal(other.center - center);
-        var c0 = ToLocal(other.axisX);
-        var c1 = ToLocal(other.axisY);
-        var c2 = ToLocal(other.axisZ);
-        var k0 = Vector3.Abs(c0) + ParallelSlack;
-        var k1 = Vector3.Abs(c1) + ParallelSlack;
-        var k2 = Vector3.Abs(c2) + ParallelSlack;
+        var (c0, c1, c2, k0, k1, k2) = AxesOf(other);
         var ea = half;
         var eb = other.half;
         if (AnyAbove(Vector3.Abs(t), ea + k0 * eb.X + k1 * eb.Y + k2 * eb.Z)) return false;
@@ -40,6 +35,15 @@ internal readonly partial struct OrientedBox
     {
         var reach = new Vector3(ea.Y * k.Z + ea.Z * k.Y, ea.Z * k.X + ea.X * k.Z, ea.X * k.Y + ea.Y * k.X);
         return AnyAbove(Vector3.Abs(Vector3.Cross(t, c)), reach + otherReach);
+    }
+
+    /// <summary>The other box's axes in this box's frame, and their absolute values (with the parallel slack).</summary>
+    (Vector3 c0, Vector3 c1, Vector3 c2, Vector3 k0, Vector3 k1, Vector3 k2) AxesOf(in OrientedBox other)
+    {
+        var c0 = ToLocal(other.axisX);
+        var c1 = ToLocal(other.axisY);
+        var c2 = ToLocal(other.axisZ);
+        return (c0, c1, c2, Vector3.Abs(c0) + ParallelSlack, Vector3.Abs(c1) + ParallelSlack, Vector3.Abs(c2) + ParallelSlack);
     }
 
     Vector3 ToLocal(Vector3 v) => new(Vector3.Dot(v, axisX), Vector3.Dot(v, axisY), Vector3.Dot(v, axisZ));

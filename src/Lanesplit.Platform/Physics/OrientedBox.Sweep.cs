@@ -17,12 +17,7 @@ internal readonly partial struct OrientedBox
         // Worked backwards from now: at u (0 now, 1 at the last step) the offset is t - u·d.
         var t = ToLocal(other.center - center);
         var d = ToLocal(relativeMotion);
-        var c0 = ToLocal(other.axisX);
-        var c1 = ToLocal(other.axisY);
-        var c2 = ToLocal(other.axisZ);
-        var k0 = Vector3.Abs(c0) + ParallelSlack;
-        var k1 = Vector3.Abs(c1) + ParallelSlack;
-        var k2 = Vector3.Abs(c2) + ParallelSlack;
+        var (c0, c1, c2, k0, k1, k2) = AxesOf(other);
         var ea = half;
         var eb = other.half;
         float lo = 0f, hi = 1f;

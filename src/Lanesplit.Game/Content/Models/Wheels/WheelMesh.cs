@@ -14,15 +14,7 @@ public static class WheelMesh
 
     static readonly Dictionary<(float radius, float width, WheelDesign design), MeshData> cache = new();
 
-    public static MeshData Get(float radius, float width, WheelDesign design)
-    {
-        lock (cache)
-        {
-            if (!cache.TryGetValue((radius, width, design), out var mesh))
-                cache[(radius, width, design)] = mesh = Build(radius, width, design);
-            return mesh;
-        }
-    }
+    public static MeshData Get(float radius, float width, WheelDesign design) => Cached(cache, radius, width, design, Build);
 
     static readonly Dictionary<(float radius, float width, WheelDesign design), MeshData> blurCache = new();
 
@@ -30,21 +22,21 @@ public static class WheelMesh
     /// The same wheel turning fast: the rim pattern smeared into a disc of its colour over the tyre's
     /// grey, as the eye sees spokes at speed. Shown while riding; the sharp wheel stands still.
     /// </summary>
-    public static MeshData Spinning(float radius, float width, WheelDesign design)
+    public static MeshData Spinning(float radius, float width, WheelDesign design) => Cached(blurCache, radius, width, design, BuildSpinning);
+
+    static MeshData Cached(Dictionary<(float, float, WheelDesign), MeshData> meshes, float radius, float width, WheelDesign design,
+        Func<float, float, WheelDesign, MeshData> build)
     {
-        lock (blurCache)
+        lock (meshes)
         {
-            if (!blurCache.TryGetValue((radius, width, design), out var mesh))
-                blurCache[(radius, width, design)] = mesh = BuildSpinning(radius, width, design);
+            if (!meshes.TryGetValue((radius, width, design), out var mesh)) meshes[(radius, width, design)] = mesh = build(radius, width, design);
             return mesh;
         }
     }
 
     static MeshData BuildSpinning(float radius, float width, WheelDesign design)
     {
-        var b = new MeshBuilder();
-        float corner = radius / MathF.Cos(MathF.PI / SIDES);
-        b.Cylinder(Placement.Identity.Rotated(180f / SIDES, 0, 0), corner, corner, width, SIDES, Axis.X, design.Tyre);
+        var b = Tyre(radius, width, design);
         float side = width * 0.5f + PAINT_LIFT;
         var smear = Mix(design.Rim, design.Tyre);
         b.Disc(Placement.At(side, 0, 0).Rotated(0, 0, -90), radius * 0.74f, SIDES * 2, smear);
@@ -54,13 +46,17 @@ public static class WheelMesh
 
     static Color32 Mix(Color32 a, Color32 b) => new((byte)((a.R + b.R) / 2), (byte)((a.G + b.G) / 2), (byte)((a.B + b.B) / 2));
 
+    // Half a step of turn puts a flat of the octagon on the road, and sizing the octagon by its
+    // flats keeps a wheel mounted at its radius standing exactly on the ground.
+    static MeshBuilder Tyre(float radius, float width, WheelDesign design)
+    {
+        float corner = radius / MathF.Cos(MathF.PI / SIDES);
+        return new MeshBuilder().Cylinder(Placement.Identity.Rotated(180f / SIDES, 0, 0), corner, corner, width, SIDES, Axis.X, design.Tyre);
+    }
+
     static MeshData Build(float radius, float width, WheelDesign design)
     {
-        var b = new MeshBuilder();
-        // Half a step of turn puts a flat of the octagon on the road, and sizing the octagon by its
-        // flats keeps a wheel mounted at its radius standing exactly on the ground.
-        float corner = radius / MathF.Cos(MathF.PI / SIDES);
-        b.Cylinder(Placement.Identity.Rotated(180f / SIDES, 0, 0), corner, corner, width, SIDES, Axis.X, design.Tyre);
+        var b = Tyre(radius, width, design);
         float side = width * 0.5f + PAINT_LIFT;
         PaintSide(b, radius, design, Placement.At(side, 0, 0).Rotated(0, 0, -90));
         PaintSide(b, radius, design, Placement.At(-side, 0, 0).Rotated(0, 0, 90));
