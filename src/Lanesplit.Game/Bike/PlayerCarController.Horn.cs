@@ -1,4 +1,5 @@
 using System.Collections;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Core;
@@ -14,8 +15,6 @@ namespace Lanesplit.Game.Bike;
 public sealed partial class PlayerCarController
 {
     const float HORN_REACH = 40f;
-    const float LANE_WIDTH = 4f;
-    const float OUTER_LANE_X = 5f;
     const float GIVE_WAY_RATE = 0.05f;
 
     /// <summary>The ray's origin and direction: a node at the bike's front.</summary>
@@ -30,7 +29,6 @@ public sealed partial class PlayerCarController
     [NotCloned] Routine? leftSideCheck;
 
     static readonly WaitForSeconds sensorTime = new(0.25f);
-    static readonly WaitForSeconds indicatorTime = new(0.5f);
 
     public void GetSideFromAboveVehicle()
     {
@@ -47,12 +45,12 @@ public sealed partial class PlayerCarController
     public void CheckForSide(OtherCarMovement car)
     {
         float x = car.thisTransform.position.X;
-        if (x < -OUTER_LANE_X)
+        if (x < -RoadLayout.OUTER_LANE_FROM_X)
         {
             car.rightSideTrigger.node.SetActive(true);
             StartRightSideCheck(car);
         }
-        else if (x > OUTER_LANE_X)
+        else if (x > RoadLayout.OUTER_LANE_FROM_X)
         {
             car.leftSideTrigger.node.SetActive(true);
             StartLeftSideCheck(car);
@@ -87,14 +85,14 @@ public sealed partial class PlayerCarController
     public IEnumerator CheckForRightSide(OtherCarMovement car)
     {
         yield return sensorTime;
-        if (car.rightSideTrigger.isSideClear) GiveWay(car, car.rightSideTrigger, car.leftSideTrigger, car.rightIndicatorOfAICar, LANE_WIDTH);
+        if (car.rightSideTrigger.isSideClear) GiveWay(car, car.rightSideTrigger, car.leftSideTrigger, car.rightIndicatorOfAICar, RoadLayout.LANE_WIDTH);
         yield return null;
     }
 
     public IEnumerator CheckForLeftSide(OtherCarMovement car)
     {
         yield return sensorTime;
-        if (car.leftSideTrigger.isSideClear) GiveWay(car, car.leftSideTrigger, car.rightSideTrigger, car.leftIndicatorOfAICar, -LANE_WIDTH);
+        if (car.leftSideTrigger.isSideClear) GiveWay(car, car.leftSideTrigger, car.rightSideTrigger, car.leftIndicatorOfAICar, -RoadLayout.LANE_WIDTH);
         yield return null;
     }
 
@@ -104,7 +102,7 @@ public sealed partial class PlayerCarController
         towards.isSideClear = false;
         away.node.SetActive(true);
         away.isSideClear = false;
-        if (indicator != null) StartRoutine(IndicatorOnOff(indicator));
+        if (indicator != null) StartRoutine(OtherCarMovement.Blink(indicator));
         StartRoutine(SideTheAICar(car, xMovement, GIVE_WAY_RATE));
     }
 
@@ -126,18 +124,6 @@ public sealed partial class PlayerCarController
         car.leftSideTrigger.node.SetActive(false);
         car.rightSideTrigger.node.SetActive(false);
         yield return null;
-    }
-
-    /// <summary>Three flashes half a second apart.</summary>
-    public IEnumerator IndicatorOnOff(SceneNode indicatorTransform)
-    {
-        for (int flash = 0; flash < 3; flash++)
-        {
-            if (flash > 0) yield return indicatorTime;
-            indicatorTransform.SetActive(true);
-            yield return indicatorTime;
-            indicatorTransform.SetActive(false);
-        }
     }
 
     static bool NearlyEqual(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));

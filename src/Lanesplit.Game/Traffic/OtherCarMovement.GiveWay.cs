@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
@@ -13,8 +14,6 @@ public sealed partial class OtherCarMovement
 {
     const float GIVE_WAY_NEAREST = 20f;
     const float GIVE_WAY_FARTHEST = 60f;
-    const float OUTER_LANE_X = 5f;
-    const float LANE_WIDTH = 4f;
     const float GIVE_WAY_SLIDE_RATE = 0.01f;
     /// <summary>On, off, on, off, on, off: three flashes over 2.5 s.</summary>
     const int BLINK_SWITCHES = 6;
@@ -36,15 +35,15 @@ public sealed partial class OtherCarMovement
         if (isCarGivingSideToPlayerCar) return;
         isCarGivingSideToPlayerCar = true;
         float x = thisTransform.position.X;
-        if (x < -OUTER_LANE_X)
+        if (x < -RoadLayout.OUTER_LANE_FROM_X)
         {
             rightSideTrigger.node.SetActive(true);
-            StartRoutine(MoveOver(rightSideTrigger, rightIndicatorOfAICar, LANE_WIDTH));
+            StartRoutine(MoveOver(rightSideTrigger, rightIndicatorOfAICar, RoadLayout.LANE_WIDTH));
         }
-        else if (x > OUTER_LANE_X)
+        else if (x > RoadLayout.OUTER_LANE_FROM_X)
         {
             leftSideTrigger.node.SetActive(true);
-            StartRoutine(MoveOver(leftSideTrigger, leftIndicatorOfAICar, -LANE_WIDTH));
+            StartRoutine(MoveOver(leftSideTrigger, leftIndicatorOfAICar, -RoadLayout.LANE_WIDTH));
         }
         else CheckInnerLaneSides();
     }
@@ -56,10 +55,10 @@ public sealed partial class OtherCarMovement
         if (game.currentMode != RideModes.ENDLESS_TWO_WAY)
         {
             leftSideTrigger.node.SetActive(true);
-            if (leftSideTrigger.isSideClear) StartRoutine(MoveOver(leftSideTrigger, leftIndicatorOfAICar, -LANE_WIDTH));
+            if (leftSideTrigger.isSideClear) StartRoutine(MoveOver(leftSideTrigger, leftIndicatorOfAICar, -RoadLayout.LANE_WIDTH));
         }
         rightSideTrigger.node.SetActive(true);
-        if (!leftSideTrigger.isSideClear) StartRoutine(MoveOver(rightSideTrigger, rightIndicatorOfAICar, LANE_WIDTH));
+        if (!leftSideTrigger.isSideClear) StartRoutine(MoveOver(rightSideTrigger, rightIndicatorOfAICar, RoadLayout.LANE_WIDTH));
     }
 
     /// <summary>The sensor has a quarter of a second to see traffic in the lane; a taken lane ends the try.</summary>
@@ -73,7 +72,8 @@ public sealed partial class OtherCarMovement
         StartRoutine(LateralSlide(dx, GIVE_WAY_SLIDE_RATE));
     }
 
-    static IEnumerator Blink(SceneNode lamp)
+    /// <summary>An indicator's three flashes, half a second apart (the horn's give-way blinks the same way).</summary>
+    public static IEnumerator Blink(SceneNode lamp)
     {
         for (int i = 0; i < BLINK_SWITCHES; i++)
         {

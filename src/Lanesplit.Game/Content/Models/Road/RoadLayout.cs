@@ -10,6 +10,9 @@ public static class RoadLayout
     public const int LANE_COUNT = 4;
     public static readonly float[] LANE_CENTRES = [-6f, -2f, 2f, 6f];
 
+    /// <summary>A vehicle further out than this rides an outer lane, which it can leave only inwards.</summary>
+    public const float OUTER_LANE_FROM_X = 5f;
+
     /// <summary>Dashed lane lines at ±4, the double centre line at 0.</summary>
     public static readonly float[] LANE_BORDERS = [-4f, 0f, 4f];
 
