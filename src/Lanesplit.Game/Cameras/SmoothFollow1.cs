@@ -88,9 +88,6 @@ public sealed class SmoothFollow1 : Behaviour
         target = playerCar.FindDeep(PlayerVehicleModel.CAM_POSITION);
     }
 
-    /// <summary>Kept for the scene's camera shake; no path switches it on.</summary>
-    public void CameraVibrate() { }
-
     protected override void LateUpdate()
     {
         if (canFollowTheCar) Follow();

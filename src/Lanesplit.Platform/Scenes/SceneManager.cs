@@ -22,7 +22,6 @@ public sealed class SceneManager
 
     public int activeSceneIndex { get; private set; } = -1;
     public string activeSceneName { get; private set; } = "";
-    public int sceneCount => builders.Count;
     /// <summary>Raised after a scene was built, with its index.</summary>
     public event Action<int>? sceneLoaded;
 
