@@ -60,6 +60,7 @@ public sealed partial class OtherCarMovement : Behaviour
     [NotCloned] BoxCollider? bodyCollider;
     [NotCloned] GameSignals.OnGameOver? gameOverHandler;
     [NotCloned] float haltedAt;
+    [NotCloned] GroundUnder ground;
 
     protected override void Awake()
     {
@@ -77,6 +78,7 @@ public sealed partial class OtherCarMovement : Behaviour
         KillAnim = false;
         useCount++;
         isInBlast = false;
+        ground.Forget();
         GameSignals.onGameOver += gameOverHandler;
         brakeLight?.SetActive(false);
         speed = Rand.Range(Constants.MINIMUM_AI_CAR_SPEED, Constants.MAXIMUM_AI_CAR_SPEED);
@@ -161,8 +163,17 @@ public sealed partial class OtherCarMovement : Behaviour
         return x > ROAD_EDGE_X || x < -ROAD_EDGE_X;
     }
 
-    /// <summary>Only the road's ground answers this probe.</summary>
-    bool HasGround() => Physics.Raycast(rayCastPosition.position, -rayCastPosition.up, out _, PROBE_REACH, GROUND_MASK);
+    /// <summary>Only the road's ground answers this probe; it is cast again only when the vehicle may have left the ground it last found.</summary>
+    bool HasGround()
+    {
+        var origin = rayCastPosition.position;
+        var down = -rayCastPosition.up;
+        if (ground.Holds(origin, down, PROBE_REACH)) return true;
+        ground.Forget();
+        if (!Physics.Raycast(origin, down, out var hit, PROBE_REACH, GROUND_MASK)) return false;
+        ground.Remember(hit);
+        return true;
+    }
 
     // A knocked-out rival stands still on the road; once the rider is well past it, it is free again.
     void ReleaseWhenLeftBehind()
