@@ -47,14 +47,14 @@ public static class OptionsScreenBuilder
     static void AddControls(SceneNode card, OptionView view)
     {
         card.AddTitle("Controls", 200f, 40f);
-        view.accelerationLabel = AddChoice(card, 120f, UIIcon.ArrowUp, "Acceleration", ACCELERATION_BUTTON, nameof(UIManager.OnAcceleration));
-        view.steeringLabel = AddChoice(card, 40f, UIIcon.Steering, "Steering", STEERING_BUTTON, nameof(UIManager.OnSteering));
-        view.flasher = AddSwitch(card, -40f, UIIcon.Light, "Light button", FLASHER_TOGGLE, nameof(UIManager.OnFlasher), UIPalette.Accent);
-        view.horn = AddSwitch(card, -110f, UIIcon.Horn, "Horn", HORN_TOGGLE, nameof(UIManager.OnHorn), UIPalette.Accent);
-        var gfx = card.AddMenuButton(GFX_BUTTON, new Vector2(-125f, -190f), new Vector2(230f, 70f), UIPalette.Music, nameof(UIManager.OnGFXQuality), "Normal", UIIcon.Star);
-        view.gfxLabel = gfx.node.FindDeep("Label")!.GetComponent<UILabel>();
-        view.GFXQuality = gfx.node;
-        view.buttonCalibrate = card.AddMenuButton(CALIBRATE_BUTTON, new Vector2(125f, -190f), new Vector2(230f, 70f), UIPalette.Neutral,
+        view.accelerationLabel = AddChoice(card, 135f, UIIcon.ArrowUp, "Acceleration", ACCELERATION_BUTTON, nameof(UIManager.OnAcceleration));
+        view.steeringLabel = AddChoice(card, 65f, UIIcon.Steering, "Steering", STEERING_BUTTON, nameof(UIManager.OnSteering));
+        // The whole row, caption included, hides in the in-ride variant.
+        view.GFXQuality = card.AddChild("GraphicsRow");
+        view.gfxLabel = AddChoice(view.GFXQuality, -5f, UIIcon.Star, "Graphics", GFX_BUTTON, nameof(UIManager.OnGFXQuality));
+        view.flasher = AddSwitch(card, -75f, UIIcon.Light, "Light button", FLASHER_TOGGLE, nameof(UIManager.OnFlasher), UIPalette.Accent);
+        view.horn = AddSwitch(card, -140f, UIIcon.Horn, "Horn", HORN_TOGGLE, nameof(UIManager.OnHorn), UIPalette.Accent);
+        view.buttonCalibrate = card.AddMenuButton(CALIBRATE_BUTTON, new Vector2(0f, -205f), new Vector2(230f, 60f), UIPalette.Neutral,
             nameof(UIManager.OnCalibrate), "Calibrate", UIIcon.Gear).node;
     }
 
