@@ -26,6 +26,9 @@ sealed class PerfLog
     /// <summary>Seconds since the first frame was shown (0 before it).</summary>
     public double elapsed => sinceFirstFrame.Elapsed.TotalSeconds;
 
+    /// <summary>Whether the first frame has been shown.</summary>
+    public bool started => frames > 0;
+
     /// <param name="interval">The time since the previous frame, waits for the frame cap included.</param>
     public void FrameShown(RenderStats stats, float interval)
     {

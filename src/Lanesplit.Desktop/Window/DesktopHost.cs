@@ -34,7 +34,8 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     public void Run()
     {
         ui.LoadFonts();
-        while (!window.closeRequested && !automation.QuitDue(perf.elapsed)) Frame();
+        // Times count from the first frame, so even --quit-after 0 shows one (what a start-up measure needs).
+        while (!window.closeRequested && !(perf.started && automation.QuitDue(perf.elapsed))) Frame();
         perf.Finish();
     }
 

@@ -60,6 +60,18 @@ public sealed class StartUpTests
     }
 
     [DisplayFact]
+    public void Quit_after_zero_still_shows_the_first_frame()
+    {
+        using var temp = new TempFolder();
+
+        var run = ProgramRun.Run("--data", temp.File("data"), "--quit-after", "0");
+
+        Assert.True(run.exitCode == 0, run.output);
+        Assert.Contains("first frame shown", run.output);
+        Assert.DoesNotContain("Perf: 0 frames", run.output);
+    }
+
+    [DisplayFact]
     public void A_hanging_font_lookup_does_not_hold_the_first_frame()
     {
         using var temp = new TempFolder();
