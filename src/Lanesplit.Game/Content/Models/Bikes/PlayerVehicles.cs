@@ -34,6 +34,6 @@ public static class PlayerVehicles
         CarBodyBuilder.Build(canvas, shape, CarExtras.Ambulance);
         return new PlayerVehicleModel("Ambulance", VehicleKind.Ambulance, canvas.Paint.Build(), canvas.Trim.Build(),
             [CarBodyBuilder.Wheels(shape, WheelDesign.CarSilver)], CarBodyBuilder.Lamps(shape, CarExtras.Ambulance), Rider: null,
-            Rocket: new Vector3(shape.Width * 0.5f + 0.2f, 1.0f, 1.0f), CamPosition: new Vector3(0, 2.9f, 0.5f)); // high enough for the camera to see over the roof
+            Rocket: new Vector3(shape.Width * 0.5f + 0.2f, 1.0f, 1.0f), CamPosition: new Vector3(0, 2.9f, -5f)); // high enough to see over the roof, far enough back to keep the van clear of the speed panel
     }
 }
