@@ -74,5 +74,17 @@ sealed class FrameLights
         spotDirections[to] = spotDirections[from];
     }
 
+    /// <summary>Whether any of the frame's point or spot lights reaches into the sphere; those that do not
+    /// add nothing to it, so its draw may skip the loop over them.</summary>
+    public bool Reach(Vector3 center, float radius)
+    {
+        for (int i = 0; i < pointCount; i++)
+        {
+            float reach = radius + pointPositions[i].W;
+            if (Vector3.DistanceSquared(center, new Vector3(pointPositions[i].X, pointPositions[i].Y, pointPositions[i].Z)) < reach * reach) return true;
+        }
+        return false;
+    }
+
     static Vector3 ToRgb(Vector4 c) => new(c.X, c.Y, c.Z);
 }

@@ -21,7 +21,7 @@ sealed class InstanceGroups
         // In raylib's layout (transposed), ready for the instance buffer.
         public Matrix4x4[] transforms = new Matrix4x4[4];
         public int count, frame;
-        public bool drawn;
+        public bool drawn, lamps;
     }
 
     readonly Dictionary<(MeshData, Material), Group> groups = new();
@@ -33,8 +33,8 @@ sealed class InstanceGroups
 
     public void BeginFrame(int frameNumber) => frame = frameNumber;
 
-    /// <summary>Counts a renderer about to be drawn this frame into its group.</summary>
-    public void Add(MeshRenderer renderer, in Matrix4x4 world)
+    /// <summary>Counts a renderer about to be drawn this frame into its group; <paramref name="lamps"/>: point lights reach it.</summary>
+    public void Add(MeshRenderer renderer, in Matrix4x4 world, bool lamps)
     {
         var key = (renderer.mesh!, renderer.sharedMaterial);
         if (!groups.TryGetValue(key, out var group)) groups[key] = group = new Group();
@@ -42,8 +42,9 @@ sealed class InstanceGroups
         {
             group.frame = frame;
             group.count = 0;
-            group.drawn = false;
+            group.drawn = group.lamps = false;
         }
+        group.lamps |= lamps;
         if (group.count == group.transforms.Length) Array.Resize(ref group.transforms, group.count * 2);
         group.transforms[group.count++] = Matrix4x4.Transpose(world);
     }
@@ -56,11 +57,12 @@ sealed class InstanceGroups
         return group.drawn ? Turn.Drawn : Turn.Batch;
     }
 
-    /// <summary>The model matrices of the renderer's group, which then counts as drawn.</summary>
-    public ReadOnlySpan<Matrix4x4> Take(MeshRenderer renderer)
+    /// <summary>The model matrices of the renderer's group, which then counts as drawn, and whether point lights reach any of them.</summary>
+    public ReadOnlySpan<Matrix4x4> Take(MeshRenderer renderer, out bool lamps)
     {
         var group = GroupOf(renderer);
         group.drawn = true;
+        lamps = group.lamps;
         return group.transforms.AsSpan(0, group.count);
     }
 

@@ -6,27 +6,41 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace Lanesplit.Desktop.Rendering;
 
-/// <summary>The scene shader's instanced build and its raylib material: one call draws a mesh at many places.</summary>
+/// <summary>The scene shader's instanced builds (with and without lamps) and their raylib material: one call draws a mesh at many places.</summary>
 sealed unsafe class InstancedDraws : IDisposable
 {
-    readonly LitShader shader;
-    readonly RlMaterial surface;
+    readonly LitShader sunLit, lampLit;
+    RlMaterial surface;
 
-    InstancedDraws(LitShader shader)
+    InstancedDraws(LitShader sunLit, LitShader lampLit)
     {
-        this.shader = shader;
-        surface = SceneRenderer.SurfaceFor(shader);
+        (this.sunLit, this.lampLit) = (sunLit, lampLit);
+        surface = SceneRenderer.SurfaceFor(sunLit);
     }
 
     /// <summary>Null when the driver refuses the instanced shader: then everything is drawn one by one.</summary>
-    public static InstancedDraws? Load() => LitShader.LoadInstanced() is { } shader ? new InstancedDraws(shader) : null;
-
-    public void SetFrame(FrameLights lights, Camera camera) => shader.SetFrame(lights, camera);
-
-    /// <summary>The mesh once per model matrix (in raylib's layout), all with the material.</summary>
-    public void Draw(Material material, Mesh mesh, Texture2D texture, ReadOnlySpan<Matrix4x4> transforms)
+    public static InstancedDraws? Load()
     {
+        var sunLit = LitShader.LoadInstanced(lamps: false);
+        var lampLit = LitShader.LoadInstanced(lamps: true);
+        if (sunLit != null && lampLit != null) return new InstancedDraws(sunLit, lampLit);
+        sunLit?.Dispose();
+        lampLit?.Dispose();
+        return null;
+    }
+
+    public void SetFrame(FrameLights lights, Camera camera)
+    {
+        sunLit.SetFrame(lights, camera);
+        lampLit.SetFrame(lights, camera);
+    }
+
+    /// <summary>The mesh once per model matrix (in raylib's layout), all with the material; <paramref name="lamps"/>: lamps reach one of them.</summary>
+    public void Draw(Material material, bool lamps, Mesh mesh, Texture2D texture, ReadOnlySpan<Matrix4x4> transforms)
+    {
+        var shader = lamps ? lampLit : sunLit;
         shader.SetSurface(material);
+        surface.Shader = shader.shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         fixed (Matrix4x4* first = transforms) Raylib.DrawMeshInstanced(mesh, surface, first, transforms.Length);
     }
@@ -34,6 +48,7 @@ sealed unsafe class InstancedDraws : IDisposable
     public void Dispose()
     {
         Raylib.MemFree(surface.Maps); // only the map array is the material's own
-        shader.Dispose();
+        sunLit.Dispose();
+        lampLit.Dispose();
     }
 }

@@ -10,12 +10,13 @@ namespace Lanesplit.Desktop.Rendering;
 /// <summary>
 /// The scene shader with its uniform slots. Frame uniforms are set once a frame; surface uniforms only
 /// when the material's values differ from the last drawn one, which saves most calls on shared materials.
+/// Built with the point-light loop (for draws that lamps reach) or without it (for all the rest).
 /// </summary>
 sealed unsafe class LitShader : IDisposable
 {
     enum Uniform
     {
-        tint, blended, multiplied, added, emissive, sunDirection, sunColor, ambientColor, viewPosition, fogColor, fogRange,
+        tint, blended, multiplied, added, emissive, sunDirection, sunColor, ambientColor, viewPosition, fogColor, fogRamp,
         pointCount, pointPosition, pointColor, spotDirection,
     }
 
@@ -35,18 +36,18 @@ sealed unsafe class LitShader : IDisposable
 
     /// <summary>Compiles the shader; when the driver refuses it raylib hands back its default shader
     /// (vertex colours, no light or fog) and this says so in the log.</summary>
-    public static LitShader Load()
+    public static LitShader Load(bool lamps)
     {
-        var lit = new LitShader(Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment));
+        var lit = new LitShader(Raylib.LoadShaderFromMemory(Source(LitShaderSource.Vertex, lamps), LitShaderSource.Fragment));
         if (!lit.compiled) Log.Error("Renderer: the scene shader did not compile; drawing without lighting or fog.");
         return lit;
     }
 
     /// <summary>The same shader for instanced draws, which raylib feeds each instance's model matrix
     /// through the attribute in the model-matrix slot; null when the driver refuses it.</summary>
-    public static LitShader? LoadInstanced()
+    public static LitShader? LoadInstanced(bool lamps)
     {
-        var lit = new LitShader(Raylib.LoadShaderFromMemory(LitShaderSource.InstancedVertex, LitShaderSource.Fragment));
+        var lit = new LitShader(Raylib.LoadShaderFromMemory(Source(LitShaderSource.InstancedVertex, lamps), LitShaderSource.Fragment));
         if (!lit.compiled)
         {
             Log.Warning("Renderer: the instanced scene shader did not compile; repeated meshes are drawn one by one.");
@@ -56,6 +57,8 @@ sealed unsafe class LitShader : IDisposable
         return lit;
     }
 
+    static string Source(string vertex, bool lamps) => lamps ? LitShaderSource.WithLamps(vertex) : vertex;
+
     public void SetFrame(FrameLights lights, Camera camera)
     {
         Set(Uniform.sunDirection, lights.sunDirection, ShaderUniformDataType.Vec3);
@@ -63,7 +66,8 @@ sealed unsafe class LitShader : IDisposable
         Set(Uniform.ambientColor, lights.ambient, ShaderUniformDataType.Vec3);
         Set(Uniform.viewPosition, camera.node.position, ShaderUniformDataType.Vec3);
         Set(Uniform.fogColor, camera.fogColor with { W = camera.fog ? 1f : 0f }, ShaderUniformDataType.Vec4);
-        Set(Uniform.fogRange, new Vector2(camera.fogStart, camera.fogEnd), ShaderUniformDataType.Vec2);
+        float span = MathF.Max(camera.fogEnd - camera.fogStart, 0.001f);
+        Set(Uniform.fogRamp, new Vector2(1f / span, -camera.fogStart / span), ShaderUniformDataType.Vec2);
         Set(Uniform.pointCount, lights.pointCount, ShaderUniformDataType.Int);
         SetArray(Uniform.pointPosition, lights.pointPositions, lights.pointCount);
         SetArray(Uniform.pointColor, lights.pointColors, lights.pointCount);

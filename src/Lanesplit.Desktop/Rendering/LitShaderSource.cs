@@ -2,12 +2,17 @@ namespace Lanesplit.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 of the scene shader. Lighting is worked out per vertex: faces are flat (one normal per face),
-/// so that is exact for the sun and ambient, and it keeps the fragment work small under software GL.
+/// so that is exact for the sun and ambient, and it goes out multiplied into the vertex colour with the
+/// material's, which keeps the fragment work and the interpolated values small under software GL.
 /// Fog is per fragment, since road and ground triangles are long.
 /// </summary>
 static class LitShaderSource
 {
     public const int MAX_POINT_LIGHTS = 4;
+
+    /// <summary>A vertex source with the point-light loop compiled in. Left out for draws no lamp reaches:
+    /// under software GL the loop's mere presence cost a fifth of the frame, even when it ran no turn.</summary>
+    public static string WithLamps(string vertex) => vertex.Replace("#version 330\n", "#version 330\n#define LAMPS\n");
 
     /// <summary>For one draw: the model matrix is a uniform and so is its normal matrix.</summary>
     public static readonly string Vertex = VertexFor(
@@ -20,7 +25,7 @@ static class LitShaderSource
     public static readonly string InstancedVertex = VertexFor(
         model: "in mat4 instanceTransform;",
         world: "vec3(instanceTransform * vec4(vertexPosition, 1.0))",
-        normal: "transpose(inverse(mat3(instanceTransform))) * vertexNormal",
+        normal: "NormalMatrix(mat3(instanceTransform)) * vertexNormal",
         clip: "mvp * vec4(world, 1.0)");
 
     static string VertexFor(string model, string world, string normal, string clip) => $$"""
@@ -32,6 +37,7 @@ static class LitShaderSource
 
         uniform mat4 mvp;
         {{model}}
+        uniform vec4 tint;           // material colour; may exceed 1
         uniform vec3 sunDirection;   // where the sunlight travels
         uniform vec3 sunColor;       // colour x intensity
         uniform vec3 ambientColor;
@@ -43,14 +49,21 @@ static class LitShaderSource
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragColor;          // vertex colour x material colour x light
+
+        // The inverse transpose up to its scale (the cofactors), signed as the inverse would be.
+        mat3 NormalMatrix(mat3 m)
+        {
+            mat3 c = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            return dot(m[0], c[0]) < 0.0 ? -c : c;
+        }
 
         void main()
         {
             vec3 world = {{world}};
             vec3 n = normalize({{normal}});
             vec3 light = ambientColor + sunColor * max(dot(n, -sunDirection), 0.0);
+        #ifdef LAMPS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i].xyz - world;
@@ -60,10 +73,10 @@ static class LitShaderSource
                 float cone = smoothstep(spotDirection[i].w, spotDirection[i].w + 0.05, dot(-l, spotDirection[i].xyz));
                 light += pointColor[i].rgb * (fall * fall * cone * max(dot(n, l), 0.0));
             }
-            fragLight = mix(light, vec3(1.0), emissive);
+        #endif
             fragPosition = world;
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+            fragColor = vertexColor * tint * vec4(mix(light, vec3(1.0), emissive), 1.0);
             gl_Position = {{clip}};
         }
         """;
@@ -73,30 +86,27 @@ static class LitShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragLight;
 
         uniform sampler2D texture0;
-        uniform vec4 tint;           // material colour; may exceed 1
         uniform float blended;       // 1: alpha counts (transparent materials)
         uniform float multiplied;    // 1: the colour multiplies what is behind (ground shadows)
         uniform float added;         // 1: the colour adds to what is behind (pools of lamp light)
         uniform vec3 viewPosition;
         uniform vec4 fogColor;       // a = 1 with fog on
-        uniform vec2 fogRange;       // start, end
+        uniform vec2 fogRamp;        // fog = distance * x + y, clamped
 
         out vec4 finalColor;
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * fragColor * tint;
-            float dist = length(fragPosition - viewPosition);
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a;
+            vec4 base = texture(texture0, fragTexCoord) * fragColor;
+            float fog = clamp(length(fragPosition - viewPosition) * fogRamp.x + fogRamp.y, 0.0, 1.0) * fogColor.a;
             float alpha = clamp(base.a, 0.0, 1.0);
-            // A multiplying surface fades towards white, which leaves the picture as it is, in fog and by its alpha.
-            vec3 rgb = mix(base.rgb * fragLight, mix(fogColor.rgb, vec3(1.0), multiplied), fog);
+            // A multiplying surface fades towards white, which leaves the picture as it is, in fog and by its alpha;
+            // an adding one fades towards black in fog, which adds nothing.
+            vec3 rgb = mix(base.rgb, mix(fogColor.rgb, vec3(1.0), multiplied), fog);
             rgb = mix(rgb, mix(vec3(1.0), rgb, alpha), multiplied);
-            // An adding surface fades towards black in fog, which adds nothing.
-            rgb = mix(rgb, base.rgb * fragLight * (1.0 - fog), added);
+            rgb = mix(rgb, base.rgb * (1.0 - fog), added);
             finalColor = vec4(rgb, mix(1.0, alpha, blended));
         }
         """;

@@ -22,7 +22,8 @@ sealed unsafe class SceneRenderer : IDisposable
     const int CULL_FACE_BACK = 1;
     const int SWEEP_EVERY_FRAMES = 600;
 
-    readonly LitShader shader = LitShader.Load();
+    // Two builds of the shader: with the point-light loop for what lamps reach, without it for the rest.
+    readonly LitShader sunLit = LitShader.Load(lamps: false), lampLit = LitShader.Load(lamps: true);
     readonly InstancedDraws? instanced = InstancedDraws.Load();
     readonly InstanceGroups groups = new();
     // Each mesh and texture is uploaded on its first draw and freed once it has not been drawn for a while.
@@ -34,13 +35,13 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly DrawQueue added = new();
     readonly DrawQueue blended = new();
     readonly ParticleDrawer particles = new();
-    readonly RlMaterial surface;
+    RlMaterial surface;
     readonly Texture2D white;
     int frame, drawCalls, triangles, culled;
 
     public SceneRenderer()
     {
-        surface = SurfaceFor(shader);
+        surface = SurfaceFor(sunLit);
         white = surface.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -79,7 +80,8 @@ sealed unsafe class SceneRenderer : IDisposable
 
         Begin3D(view, projection);
         lights.Gather(registry.lights, camera);
-        shader.SetFrame(lights, camera);
+        sunLit.SetFrame(lights, camera);
+        lampLit.SetFrame(lights, camera);
         instanced?.SetFrame(lights, camera);
         groups.BeginFrame(frame);
         Collect(registry.renderers, frustum, camera.node.position);
@@ -132,7 +134,7 @@ sealed unsafe class SceneRenderer : IDisposable
             }
             float distance = Vector3.DistanceSquared(Vector3.Transform(mesh.Bounds.Center, world), eye);
             Queue(renderer, distance);
-            if (instanced != null) groups.Add(renderer, world);
+            if (instanced != null) groups.Add(renderer, world, LitByLamps(mesh, world));
         }
         opaque.Sort();
         blended.Sort();
@@ -188,20 +190,30 @@ sealed unsafe class SceneRenderer : IDisposable
         queue.Clear();
     }
 
+    bool LitByLamps(MeshData mesh, in Matrix4x4 world)
+    {
+        if (lights.pointCount == 0) return false;
+        var (center, radius) = ViewFrustum.SphereOf(mesh.Bounds, world);
+        return lights.Reach(center, radius);
+    }
+
     void DrawOne(MeshRenderer renderer)
     {
         var material = renderer.sharedMaterial;
+        var world = renderer.node.worldMatrix;
+        var shader = LitByLamps(renderer.mesh!, world) ? lampLit : sunLit;
         shader.SetSurface(material);
+        surface.Shader = shader.shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(material);
-        Raylib.DrawMesh(meshes.Get(renderer.mesh!, frame), surface, Matrix4x4.Transpose(renderer.node.worldMatrix));
+        Raylib.DrawMesh(meshes.Get(renderer.mesh!, frame), surface, Matrix4x4.Transpose(world));
         Count(renderer, 1);
     }
 
     void DrawGroup(MeshRenderer renderer, InstancedDraws draws)
     {
-        var transforms = groups.Take(renderer);
+        var transforms = groups.Take(renderer, out bool lamps);
         var material = renderer.sharedMaterial;
-        draws.Draw(material, meshes.Get(renderer.mesh!, frame), TextureOf(material), transforms);
+        draws.Draw(material, lamps, meshes.Get(renderer.mesh!, frame), TextureOf(material), transforms);
         Count(renderer, transforms.Length);
     }
 
@@ -233,6 +245,7 @@ sealed unsafe class SceneRenderer : IDisposable
         instanced?.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        sunLit.Dispose();
+        lampLit.Dispose();
     }
 }

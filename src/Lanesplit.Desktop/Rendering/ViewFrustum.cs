@@ -48,9 +48,13 @@ struct ViewFrustum
     /// <summary>Whether a mesh with these local bounds, moved by <paramref name="world"/>, may be seen.</summary>
     public readonly bool Sees(MeshBounds bounds, Matrix4x4 world)
     {
-        var center = Vector3.Transform(bounds.Center, world);
-        return IntersectsSphere(center, bounds.Extents.Length() * LargestScale(world));
+        var (center, radius) = SphereOf(bounds, world);
+        return IntersectsSphere(center, radius);
     }
+
+    /// <summary>A sphere round the mesh wherever the world matrix puts it.</summary>
+    public static (Vector3 center, float radius) SphereOf(MeshBounds bounds, in Matrix4x4 world) =>
+        (Vector3.Transform(bounds.Center, world), bounds.Extents.Length() * LargestScale(world));
 
     static float LargestScale(Matrix4x4 m)
     {

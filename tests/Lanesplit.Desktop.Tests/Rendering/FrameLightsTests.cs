@@ -85,4 +85,24 @@ public sealed class FrameLightsTests
         Assert.Equal(1, lights.pointCount);
         Assert.Equal(115f, lights.pointPositions[0].Z);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, true)]      // the light inside the sphere
+    [InlineData(10.5f, 1f, true)]   // the light's range overlaps the sphere
+    [InlineData(11.5f, 1f, false)]  // just out of reach
+    [InlineData(11.5f, 2f, true)]   // a larger mesh reaches into the range
+    public void A_point_light_reaches_what_its_range_overlaps(float away, float radius, bool expected)
+    {
+        Add(LightType.Point, new Vector3(0f, 0f, 5f), range: 10f);
+
+        Assert.Equal(expected, Gather().Reach(new Vector3(away, 0f, 5f), radius));
+    }
+
+    [Fact]
+    public void Nothing_is_reached_in_a_frame_without_lamps()
+    {
+        Add(LightType.Directional, Vector3.Zero);
+
+        Assert.False(Gather().Reach(Vector3.Zero, 1000f));
+    }
 }

@@ -28,11 +28,13 @@ public sealed class InstanceGroupsTests
 
     static MeshData Cube() => new MeshBuilder().Box(Placement.At(Vector3.Zero), Vector3.One, Color32.White).Build();
 
-    List<MeshRenderer> Frame(int frame, params string[] looks)
+    List<MeshRenderer> Frame(int frame, params string[] looks) => Frame(frame, _ => false, looks);
+
+    List<MeshRenderer> Frame(int frame, Func<int, bool> litByLamps, params string[] looks)
     {
         groups.BeginFrame(frame);
         var renderers = looks.Select((look, i) => Renderer(look, i)).ToList();
-        foreach (var r in renderers) groups.Add(r, r.node.worldMatrix);
+        for (int i = 0; i < renderers.Count; i++) groups.Add(renderers[i], renderers[i].node.worldMatrix, litByLamps(i));
         return renderers;
     }
 
@@ -40,7 +42,7 @@ public sealed class InstanceGroupsTests
     string Turns(List<MeshRenderer> inDrawOrder) => string.Join(" ", inDrawOrder.Select(r => groups.TurnOf(r) switch
     {
         Turn.Alone => "A",
-        Turn.Batch => "B" + groups.Take(r).Length,
+        Turn.Batch => "B" + groups.Take(r, out _).Length,
         _ => "-",
     }));
 
@@ -67,9 +69,32 @@ public sealed class InstanceGroupsTests
     {
         var renderers = Frame(1, "Aa", "Aa", "Aa");
 
-        var transforms = groups.Take(renderers[0]).ToArray();
+        var transforms = groups.Take(renderers[0], out _).ToArray();
 
         Assert.Equal(renderers.Select(r => Matrix4x4.Transpose(r.node.worldMatrix)), transforms);
+    }
+
+    [Theory]
+    [InlineData(new[] { false, false, false }, false)]
+    [InlineData(new[] { false, true, false }, true)]
+    public void A_group_is_lit_by_lamps_when_any_member_is(bool[] members, bool expected)
+    {
+        var renderers = Frame(1, i => members[i], "Aa", "Aa", "Aa");
+
+        groups.Take(renderers[0], out bool lamps);
+
+        Assert.Equal(expected, lamps);
+    }
+
+    [Fact]
+    public void A_frame_forgets_the_lamps_of_the_last()
+    {
+        Frame(1, _ => true, "Aa", "Aa");
+        var renderers = Frame(2, "Aa", "Aa");
+
+        groups.Take(renderers[0], out bool lamps);
+
+        Assert.False(lamps);
     }
 
     [Fact]
