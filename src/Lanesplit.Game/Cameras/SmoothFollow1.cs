@@ -88,6 +88,9 @@ public sealed class SmoothFollow1 : Behaviour
         target = playerCar.FindDeep(PlayerVehicleModel.CAM_POSITION);
     }
 
+    /// <summary>A vibrate request from the scene: the crash shake does this job, so it does nothing.</summary>
+    public void CameraVibrate() { }
+
     protected override void LateUpdate()
     {
         if (canFollowTheCar) Follow();

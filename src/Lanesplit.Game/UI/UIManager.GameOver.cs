@@ -11,6 +11,8 @@ namespace Lanesplit.Game.UI;
 // message box.
 public sealed partial class UIManager
 {
+    static readonly WaitForSeconds[] messageWaits = [new(3f), new(4f)];
+
     /// <summary>The game-over screen, once per ride: called by the camera 2 s after a crash and by the clock.</summary>
     public void Gameover()
     {
@@ -42,5 +44,15 @@ public sealed partial class UIManager
         if (panelMessage == null) return;
         panelMessage.node.SetActive(true);
         panelMessage.Show(text);
+    }
+
+    /// <summary>The message box's busy indicator turns for 3 or 4 s, then the message and its close button show.</summary>
+    public IEnumerator StopLoading()
+    {
+        yield return messageWaits[Rand.Between(0, messageWaits.Length - 1)];
+        if (panelMessage == null) yield break;
+        panelMessage.loadingRotator?.SetActive(false);
+        panelMessage.closeButton?.SetActive(true);
+        panelMessage.message?.node.SetActive(true);
     }
 }

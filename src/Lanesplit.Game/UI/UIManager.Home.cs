@@ -49,6 +49,8 @@ public sealed partial class UIManager
 
     public void OnRate() => ExternalLinks.OpenStorePage();
 
+    public void OnLeaderBoard() => sound?.OtherButtonsSound();
+
     public void OnInfo()
     {
         panelInfo?.SetActive(true);

@@ -90,6 +90,25 @@ public class PopUpTests
     }
 
     [Fact]
+    public void The_message_box_busy_wait_shows_its_message_and_close_button_after_three_or_four_seconds()
+    {
+        using var s = AtEnvironments();
+        var box = s.ui.panelMessage!;
+        box.node.SetActive(true);
+        box.loadingRotator!.SetActive(true);
+        box.closeButton!.SetActive(false);
+        box.message!.node.SetActive(false);
+        s.ui.StartRoutine(s.ui.StopLoading());
+        s.game.StepSeconds(2.9f);
+        Assert.True(box.loadingRotator.activeSelfFlag);
+        Assert.False(box.closeButton.activeSelfFlag);
+        s.game.StepSeconds(1.2f);
+        Assert.False(box.loadingRotator.activeSelfFlag);
+        Assert.True(box.closeButton.activeSelfFlag);
+        Assert.True(box.message.node.activeSelfFlag);
+    }
+
+    [Fact]
     public void No_changes_nothing_and_the_pop_up_takes_every_touch_and_the_back_key()
     {
         using var s = AtEnvironments();
