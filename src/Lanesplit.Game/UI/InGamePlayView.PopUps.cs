@@ -38,9 +38,11 @@ public sealed partial class InGamePlayView
         }
     }
 
-    /// <summary>The ride is over: the pop-ups on screen fade out and the combo slides away.</summary>
-    void FadePopUps()
+    /// <summary>The ride is over: the pop-ups on screen fade out, the combo slides away and the
+    /// speedometer reads the stopped bike's 0 (the other counters keep the ride's last figures).</summary>
+    void EndRideDisplay()
     {
+        ShowSpeed(0);
         FadePopUp(overtakePoint1);
         FadePopUp(overtakePoint2);
         if (game.comboOvertakes >= 2) EndCombo();

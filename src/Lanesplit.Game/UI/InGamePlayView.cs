@@ -79,7 +79,7 @@ public sealed partial class InGamePlayView : Behaviour
     {
         game = GameManager.Instance!;
         countDownScale = countDown?.GetComponent<TweenScale>();
-        rideOverHandler = FadePopUps;
+        rideOverHandler = EndRideDisplay;
     }
 
     protected override void Start()

@@ -23,6 +23,21 @@ public class CountersFrozenTests
     }
 
     [Fact]
+    public void A_crash_drops_the_speedometer_to_0_as_the_bike_stops()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.SUBURB, 1);
+        s.car.forwardSpeed = s.car.maxForwardSpeed = 1.9f;
+        s.StepUntil(() => s.hud.currentSpeed!.text == "190 km/h", 2f, "190 km/h on the speedometer");
+        s.CrashIntoTraffic();
+        s.game.Step(2);
+        Assert.Equal("0 km/h", s.hud.currentSpeed!.text);
+        Assert.Equal(0f, s.hud.speedBar!.value);
+        s.game.StepSeconds(1.5f);
+        Assert.Equal("0 km/h", s.hud.currentSpeed!.text);
+    }
+
+    [Fact]
     public void The_end_of_the_clock_stops_the_counters()
     {
         using var s = new RideSession();
