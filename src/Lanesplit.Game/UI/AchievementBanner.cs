@@ -7,6 +7,8 @@ namespace Lanesplit.Game.UI;
 /// <summary>
 /// Announces each newly earned achievement: the banner slides in, stays a few seconds and slides out;
 /// several earned together follow one another. Real time, so a slowed-down knock-out does not hold it.
+/// The game-over card fills the top of the screen: while it is up a banner on show slides away and the
+/// next ones wait until it closes.
 /// </summary>
 public sealed class AchievementBanner : Behaviour
 {
@@ -42,7 +44,8 @@ public sealed class AchievementBanner : Behaviour
     protected override void Update()
     {
         timer -= Time.unscaledDeltaTime;
-        if (timer > 0f) return;
+        bool held = IsHeld();
+        if (timer > 0f && !(held && isShowing)) return;
         if (isShowing)
         {
             isShowing = false;
@@ -50,8 +53,10 @@ public sealed class AchievementBanner : Behaviour
             slide?.PlayReverse();
             timer = GAP_SECONDS;
         }
-        else if (waiting.Count > 0) Show(waiting.Dequeue());
+        else if (waiting.Count > 0 && !held) Show(waiting.Dequeue());
     }
+
+    static bool IsHeld() => UIManager.Instance?.panelGameOver?.activeInHierarchy == true;
 
     void Show(Achievement achievement)
     {

@@ -76,6 +76,23 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_game_over_card_sends_a_shown_banner_away_and_holds_the_next_until_it_closes()
+    {
+        var banner = s.game.engine.FindFirst<AchievementBanner>()!;
+        s.gm.isAllCarsUnlocked = s.gm.isAllEnvironmentsUnLocked = true;
+        s.StepUntil(() => banner.shown != null, 2f, "the first banner");
+
+        s.ui.panelGameOver!.SetActive(true);
+        s.game.Step();
+        Assert.Null(banner.shown);
+        s.game.StepSeconds(AchievementBanner.SHOWN_SECONDS * 2f);
+        Assert.Null(banner.shown);
+
+        s.ui.panelGameOver.SetActive(false);
+        s.StepUntil(() => banner.shown?.key == StoredKeys.UNLOCK_ALL_ENVIRONMENTS, 1f, "the held banner");
+    }
+
+    [Fact]
     public void A_ride_reaching_100_kmh_announces_the_speed_tier_in_the_ride()
     {
         var banner = s.game.engine.FindFirst<AchievementBanner>()!;
