@@ -9,23 +9,25 @@ public abstract partial class Behaviour
     /// <summary>Starts a routine: it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body)
     {
-        var r = Routine.ForBody(this, body);
         if (!isLive)
         {
             Log.Warning($"Routine not started: '{node.name}' is inactive or its behaviour disabled.");
-            r.Finish();
-            return r;
+            return default;
         }
+        var r = engine.routines.Rent();
+        r.BeginBody(this, body);
         routines.Add(r);
         engine.routines.Add(r);
+        var handle = new Routine(r);
         r.Advance();
-        return r;
+        return handle;
     }
 
     public void StopRoutine(Routine? routine)
     {
-        if (routine == null || routine.owner != this) return;
-        routine.Finish();
+        var r = routine?.live;
+        if (r == null || r.owner != this) return;
+        r.Finish();
     }
 
     public void StopAllRoutines()
@@ -68,16 +70,13 @@ public abstract partial class Behaviour
 
     Routine StartCall(Action? action, string? methodName, float delay, float period)
     {
-        var r = Routine.ForCall(this, action, methodName, delay, period);
-        if (!isLive)
-        {
-            r.Finish();
-            return r;
-        }
+        if (!isLive) return default;
+        var r = engine.routines.Rent();
+        r.BeginCall(this, action, methodName, delay, period);
         routines.Add(r);
         engine.routines.Add(r);
-        return r;
+        return new Routine(r);
     }
 
-    internal void ForgetRoutine(Routine r) => routines.Remove(r);
+    internal void ForgetRoutine(RoutineState r) => routines.Remove(r);
 }

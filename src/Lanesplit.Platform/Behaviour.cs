@@ -14,7 +14,8 @@ public abstract partial class Behaviour : Component
     internal int creationOrder;
     internal bool started;
     internal bool startQueued;
-    internal readonly List<Routine> routines = new();
+    // Sized up front, so a pooled copy's first routine does not grow it.
+    internal readonly List<RoutineState> routines = new(4);
     internal BehaviourTypeInfo typeInfo = null!;
 
     public bool isActiveAndEnabled => isLive;

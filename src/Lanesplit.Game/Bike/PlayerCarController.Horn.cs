@@ -27,6 +27,7 @@ public sealed partial class PlayerCarController
     // only repeat the first one's answer.
     [NotCloned] Routine? rightSideCheck;
     [NotCloned] Routine? leftSideCheck;
+    [NotCloned] readonly RoutineBodies<IndicatorBlink> blinks = new();
 
     static readonly WaitForSeconds sensorTime = new(0.25f);
 
@@ -102,7 +103,7 @@ public sealed partial class PlayerCarController
         towards.isSideClear = false;
         away.node.SetActive(true);
         away.isSideClear = false;
-        if (indicator != null) StartRoutine(OtherCarMovement.Blink(indicator));
+        if (indicator != null) IndicatorBlink.Run(blinks, this, indicator);
         StartRoutine(SideTheAICar(car, xMovement, GIVE_WAY_RATE));
     }
 

@@ -62,7 +62,7 @@ public sealed partial class OtherCarMovement : ICollisionEnter, ICollisionStay
         float bikeX = (collision.bodyNode ?? collision.node).position.X;
         bool fromTheRight = bikeX > thisTransform.position.X;
         int yaw = Rand.Between(CRASH_YAW_MIN, CRASH_YAW_MAX);
-        StartRoutine(LateralSlide(fromTheRight ? CRASH_PUSH : -CRASH_PUSH, CRASH_SLIDE_RATE));
+        LateralSlide(fromTheRight ? CRASH_PUSH : -CRASH_PUSH, CRASH_SLIDE_RATE);
         StartRoutine(Yaw(fromTheRight ? -yaw : yaw));
     }
 

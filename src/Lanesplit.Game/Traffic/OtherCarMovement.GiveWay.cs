@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Core;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
@@ -15,11 +15,8 @@ public sealed partial class OtherCarMovement
     const float GIVE_WAY_NEAREST = 20f;
     const float GIVE_WAY_FARTHEST = 60f;
     const float GIVE_WAY_SLIDE_RATE = 0.01f;
-    /// <summary>On, off, on, off, on, off: three flashes over 2.5 s.</summary>
-    const int BLINK_SWITCHES = 6;
 
     static readonly WaitForSeconds sensorTime = new(0.25f);
-    static readonly WaitForSeconds blinkTime = new(0.5f);
 
     bool IsRiderInGiveWayWindow()
     {
@@ -38,12 +35,12 @@ public sealed partial class OtherCarMovement
         if (x < -RoadLayout.OUTER_LANE_FROM_X)
         {
             rightSideTrigger.node.SetActive(true);
-            StartRoutine(MoveOver(rightSideTrigger, rightIndicatorOfAICar, RoadLayout.LANE_WIDTH));
+            MoveOver(rightSideTrigger, rightIndicatorOfAICar, RoadLayout.LANE_WIDTH);
         }
         else if (x > RoadLayout.OUTER_LANE_FROM_X)
         {
             leftSideTrigger.node.SetActive(true);
-            StartRoutine(MoveOver(leftSideTrigger, leftIndicatorOfAICar, -RoadLayout.LANE_WIDTH));
+            MoveOver(leftSideTrigger, leftIndicatorOfAICar, -RoadLayout.LANE_WIDTH);
         }
         else CheckInnerLaneSides();
     }
@@ -55,44 +52,105 @@ public sealed partial class OtherCarMovement
         if (game.currentMode != RideModes.ENDLESS_TWO_WAY)
         {
             leftSideTrigger.node.SetActive(true);
-            if (leftSideTrigger.isSideClear) StartRoutine(MoveOver(leftSideTrigger, leftIndicatorOfAICar, -RoadLayout.LANE_WIDTH));
+            if (leftSideTrigger.isSideClear) MoveOver(leftSideTrigger, leftIndicatorOfAICar, -RoadLayout.LANE_WIDTH);
         }
         rightSideTrigger.node.SetActive(true);
-        if (!leftSideTrigger.isSideClear) StartRoutine(MoveOver(rightSideTrigger, rightIndicatorOfAICar, RoadLayout.LANE_WIDTH));
+        if (!leftSideTrigger.isSideClear) MoveOver(rightSideTrigger, rightIndicatorOfAICar, RoadLayout.LANE_WIDTH);
     }
 
-    /// <summary>The sensor has a quarter of a second to see traffic in the lane; a taken lane ends the try.</summary>
-    IEnumerator MoveOver(CheckSideTraffic sensor, SceneNode? indicator, float dx)
-    {
-        yield return sensorTime;
-        if (!sensor.isSideClear) yield break;
-        if (indicator != null) StartRoutine(Blink(indicator));
-        sensor.isSideClear = false;
-        sensor.node.SetActive(false);
-        StartRoutine(LateralSlide(dx, GIVE_WAY_SLIDE_RATE));
-    }
+    [NotCloned] readonly RoutineBodies<MoveOverTry> moveOvers = new();
+    [NotCloned] readonly RoutineBodies<Slide> slides = new();
+    [NotCloned] readonly RoutineBodies<IndicatorBlink> blinks = new();
 
-    /// <summary>An indicator's three flashes, half a second apart (the horn's give-way blinks the same way).</summary>
-    public static IEnumerator Blink(SceneNode lamp)
+    void MoveOver(CheckSideTraffic sensor, SceneNode? indicator, float dx)
     {
-        for (int i = 0; i < BLINK_SWITCHES; i++)
-        {
-            lamp.SetActive(i % 2 == 0);
-            if (i + 1 < BLINK_SWITCHES) yield return blinkTime;
-        }
+        var moveOver = moveOvers.Free();
+        moveOver.Begin(this, sensor, indicator, dx);
+        moveOvers.Run(this, moveOver);
     }
 
     /// <summary>Eases the vehicle's x by <paramref name="dx"/>; it holds the x until the ease is over.</summary>
-    IEnumerator LateralSlide(float dx, float rate)
+    void LateralSlide(float dx, float rate)
     {
-        float x = thisTransform.position.X;
-        var ease = new EaseOut(x, x + dx, rate);
-        while (ease.Next(Time.deltaTime))
+        var slide = slides.Free();
+        slide.Begin(this, dx, rate);
+        slides.Run(this, slide);
+    }
+
+    /// <summary>The sensor has a quarter of a second to see traffic in the lane; a taken lane ends the try.</summary>
+    sealed class MoveOverTry : RoutineBody
+    {
+        OtherCarMovement car = null!;
+        CheckSideTraffic sensor = null!;
+        SceneNode? indicator;
+        float dx;
+        bool looked;
+
+        public void Begin(OtherCarMovement car, CheckSideTraffic sensor, SceneNode? indicator, float dx)
         {
-            var p = thisTransform.position;
-            thisTransform.position = new Vector3(ease.value, p.Y, p.Z);
-            yield return null;
+            this.car = car;
+            this.sensor = sensor;
+            this.indicator = indicator;
+            this.dx = dx;
+            looked = false;
         }
-        isCarGivingSideToPlayerCar = false;
+
+        public override bool MoveNext()
+        {
+            if (!looked)
+            {
+                looked = true;
+                Current = sensorTime;
+                return true;
+            }
+            if (sensor.isSideClear) Move();
+            indicator = null;
+            return false;
+        }
+
+        void Move()
+        {
+            if (indicator != null) IndicatorBlink.Run(car.blinks, car, indicator);
+            sensor.isSideClear = false;
+            sensor.node.SetActive(false);
+            car.LateralSlide(dx, GIVE_WAY_SLIDE_RATE);
+        }
+    }
+
+    sealed class Slide : RoutineBody
+    {
+        OtherCarMovement car = null!;
+        float dx;
+        float rate;
+        bool begun;
+        EaseOut ease;
+
+        public void Begin(OtherCarMovement car, float dx, float rate)
+        {
+            this.car = car;
+            this.dx = dx;
+            this.rate = rate;
+            begun = false;
+        }
+
+        public override bool MoveNext()
+        {
+            var vehicle = car.thisTransform;
+            if (!begun)
+            {
+                begun = true;
+                float x = vehicle.position.X;
+                ease = new EaseOut(x, x + dx, rate);
+            }
+            if (ease.Next(Time.deltaTime))
+            {
+                var p = vehicle.position;
+                vehicle.position = new Vector3(ease.value, p.Y, p.Z);
+                Current = null;
+                return true;
+            }
+            car.isCarGivingSideToPlayerCar = false;
+            return false;
+        }
     }
 }

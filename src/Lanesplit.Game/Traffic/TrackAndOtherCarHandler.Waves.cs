@@ -1,9 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
 
@@ -20,41 +20,100 @@ public sealed partial class TrackAndOtherCarHandler
     static readonly WaitForSeconds settleTime = new(0.2f);
     static readonly WaitForSeconds nextSpawnTime = new(0.1f);
 
-    /// <summary>A wave in single file, continuing the lane cycle where this handler's last one stopped.</summary>
-    public IEnumerator GenerateCars(int numOfCars)
+    [NotCloned] readonly RoutineBodies<Wave> waves = new();
+
+    /// <summary>Starts a wave in single file, or in rows across all four lanes.</summary>
+    void RunWave(int numOfCars, bool inRows)
     {
-        if (!BeginWave()) yield break;
-        while (numOfCars > 0)
+        var wave = waves.Free();
+        wave.Begin(this, numOfCars, inRows);
+        waves.Run(this, wave);
+    }
+
+    /// <summary>
+    /// One wave. In single file it continues the lane cycle where this handler's last wave stopped; in
+    /// rows a new row starts after every fourth vehicle.
+    /// </summary>
+    sealed class Wave : RoutineBody
+    {
+        TrackAndOtherCarHandler handler = null!;
+        int numOfCars;
+        bool inRows;
+        bool begun;
+        bool spawned;
+        int lane;
+        float x;
+        SceneNode? vehicle;
+
+        public void Begin(TrackAndOtherCarHandler handler, int numOfCars, bool inRows)
         {
-            float x = xPosition[currentXPositionIndex];
-            // Wrapped at once, so a wave stopped midway never leaves a lane past the end of the cycle.
-            currentXPositionIndex = (currentXPositionIndex + 1) % LANES;
-            var vehicle = SpawnVehicle(x);
-            yield return settleTime;
-            FaceTraffic(vehicle, x);
-            distanceBetweenCars = Rand.Between(30, 49);
-            carGeneratePosition.Z += distanceBetweenCars;
+            this.handler = handler;
+            this.numOfCars = numOfCars;
+            this.inRows = inRows;
+            begun = false;
+            spawned = false;
+            lane = 0;
+            vehicle = null;
+        }
+
+        public override bool MoveNext()
+        {
+            if (!begun)
+            {
+                begun = true;
+                if (!handler.BeginWave()) return End();
+            }
+            if (spawned) Settle();
+            else if (numOfCars > 0) Spawn();
+            else return End();
+            return true;
+        }
+
+        void Spawn()
+        {
+            x = inRows ? handler.xPosition[lane++] : handler.NextInCycle();
+            vehicle = handler.SpawnVehicle(x);
+            spawned = true;
+            Current = settleTime;
+        }
+
+        void Settle()
+        {
+            handler.FaceTraffic(vehicle, x);
             numOfCars--;
-            yield return nextSpawnTime;
+            if (inRows) NextInRow();
+            else handler.NextInFile();
+            spawned = false;
+            Current = nextSpawnTime;
+        }
+
+        void NextInRow()
+        {
+            if (lane >= LANES) lane = 0;
+            if (lane == 0) handler.NextRow();
+        }
+
+        bool End()
+        {
+            vehicle = null;
+            handler = null!;
+            return false;
         }
     }
 
-    /// <summary>A wave in rows across all four lanes; a new row starts after every fourth vehicle.</summary>
-    public IEnumerator GenerateAICars(int numOfCars)
+    /// <summary>The next lane of the single-file cycle.</summary>
+    float NextInCycle()
     {
-        if (!BeginWave()) yield break;
-        int lane = 0;
-        while (numOfCars > 0)
-        {
-            float x = xPosition[lane++];
-            var vehicle = SpawnVehicle(x);
-            yield return settleTime;
-            FaceTraffic(vehicle, x);
-            numOfCars--;
-            if (lane >= LANES) lane = 0;
-            if (lane == 0) NextRow();
-            yield return nextSpawnTime;
-        }
+        float x = xPosition[currentXPositionIndex];
+        // Wrapped at once, so a wave stopped midway never leaves a lane past the end of the cycle.
+        currentXPositionIndex = (currentXPositionIndex + 1) % LANES;
+        return x;
+    }
+
+    void NextInFile()
+    {
+        distanceBetweenCars = Rand.Between(30, 49);
+        carGeneratePosition.Z += distanceBetweenCars;
     }
 
     void NextRow()

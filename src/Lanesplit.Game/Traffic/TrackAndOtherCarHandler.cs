@@ -106,6 +106,6 @@ public sealed partial class TrackAndOtherCarHandler : Behaviour, IWorldShiftList
         if (d > 4f) SetBounds(7, 9);
         else if (d > 2f) SetBounds(3, 6);
         numOfCars = Rand.Range(minNumOfCars, maxNumOfCars);
-        StartRoutine(game.currentMode == RideModes.FREE_RIDE || d > 12f ? GenerateAICars(numOfCars) : GenerateCars(numOfCars));
+        RunWave(numOfCars, inRows: game.currentMode == RideModes.FREE_RIDE || d > 12f);
     }
 }

@@ -58,6 +58,9 @@ public abstract class Collider : Component
         hasLastCenter = true;
     }
 
+    // The node's list of live colliders is made with the collider, so a pooled copy's first spawn does not make it.
+    internal override void OnAttached() => node.liveColliders ??= new(2);
+
     protected internal override void BecameLive() => engine.physics.Join(this);
 
     protected internal override void BecameIdle() => world?.Leave(this);

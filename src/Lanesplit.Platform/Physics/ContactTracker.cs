@@ -7,12 +7,14 @@ namespace Lanesplit.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    readonly Dictionary<long, ContactPair> byKey = new();
+    // Sized for a crowded ride, so a burst of contacts does not grow them mid-ride.
+    const int CAPACITY = 256;
+    readonly Dictionary<long, ContactPair> byKey = new(CAPACITY);
     // Oldest first, so events come in a repeatable order.
-    readonly List<ContactPair> active = new();
-    readonly List<(ContactPair pair, ContactPhase phase)> events = new();
-    readonly List<ContactPair> ended = new();
-    readonly Stack<ContactPair> free = new();
+    readonly List<ContactPair> active = new(CAPACITY);
+    readonly List<(ContactPair pair, ContactPhase phase)> events = new(CAPACITY);
+    readonly List<ContactPair> ended = new(CAPACITY);
+    readonly Stack<ContactPair> free = new(CAPACITY);
     int step;
 
     public void BeginStep() => step++;

@@ -1,13 +1,17 @@
 namespace Lanesplit.Platform.Routines;
 
-/// <summary>Resumes every routine whose wait is over, once per frame, without allocating.</summary>
+/// <summary>Resumes every routine whose wait is over, once per frame, without allocating; ended routines are kept for reuse.</summary>
 internal sealed class RoutineScheduler
 {
-    readonly List<Routine> running = new();
+    readonly List<RoutineState> running = new(64);
+    readonly Stack<RoutineState> free = new(64);
 
     public int Count => running.Count;
 
-    public void Add(Routine r) => running.Add(r);
+    /// <summary>A state for a new routine: an ended one when there is one.</summary>
+    public RoutineState Rent() => free.Count > 0 ? free.Pop() : new RoutineState();
+
+    public void Add(RoutineState r) => running.Add(r);
 
     public void Step()
     {
@@ -28,9 +32,16 @@ internal sealed class RoutineScheduler
         {
             var r = running[read];
             if (r.isRunning) running[write++] = r;
-            else r.owner.ForgetRoutine(r);
+            else Release(r);
         }
         if (write < running.Count) running.RemoveRange(write, running.Count - write);
+    }
+
+    void Release(RoutineState r)
+    {
+        r.owner.ForgetRoutine(r);
+        r.owner = null!;
+        free.Push(r);
     }
 
     public void Clear() => running.Clear();

@@ -168,11 +168,62 @@ public class RoutineTests
         h.StartRoutine(After(inner, h.log));
         StepFor(1.2f);
         Assert.Equal("after", h.log[^1]);
+    }
 
-        static IEnumerator After(Routine inner, List<string> log)
-        {
-            yield return inner;
-            log.Add("after");
-        }
+    [Fact]
+    public void A_stale_handle_cannot_stop_the_routine_that_reuses_its_slot()
+    {
+        var h = MakeHost(out _);
+        var old = h.StartRoutine(h.WaitOneSecond());
+        h.StopRoutine(old);
+        engine.Step(FRAME); // the ended routine goes back for reuse
+        var reused = h.StartRoutine(h.EveryFrame());
+        h.StopRoutine(old);
+        int before = h.log.Count;
+        StepFor(0.1f);
+        Assert.False(old.isRunning);
+        Assert.True(reused.isRunning);
+        Assert.True(h.log.Count > before);
+    }
+
+    [Fact]
+    public void A_routine_waiting_on_a_stale_handle_goes_on()
+    {
+        var h = MakeHost(out _);
+        var inner = h.StartRoutine(h.WaitOneSecond());
+        h.StopRoutine(inner);
+        engine.Step(FRAME);
+        h.StartRoutine(h.EveryFrame()); // takes the ended routine's slot and runs on
+        h.StartRoutine(After(inner, h.log));
+        StepFor(0.1f);
+        Assert.Contains("after", h.log);
+    }
+
+    [Fact]
+    public void Reused_bodies_are_never_handed_out_while_running()
+    {
+        var h = MakeHost(out _);
+        var bodies = new RoutineBodies<Countdown>();
+        var first = bodies.Free();
+        first.frames = 3;
+        bodies.Run(h, first);
+        var second = bodies.Free();
+        Assert.NotSame(first, second);
+        second.frames = 1;
+        bodies.Run(h, second);
+        StepFor(0.1f);
+        Assert.Same(first, bodies.Free());
+    }
+
+    static IEnumerator After(Routine inner, List<string> log)
+    {
+        yield return inner;
+        log.Add("after");
+    }
+
+    sealed class Countdown : RoutineBody
+    {
+        public int frames;
+        public override bool MoveNext() => frames-- > 0;
     }
 }
