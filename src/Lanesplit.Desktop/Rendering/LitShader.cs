@@ -57,6 +57,14 @@ sealed unsafe class LitShader : IDisposable
         return lit;
     }
 
+    // Fog grows linearly from its start to its end distance; without fog it stays 0.
+    static Vector2 FogRamp(Camera camera)
+    {
+        if (!camera.fog) return Vector2.Zero;
+        float span = MathF.Max(camera.fogEnd - camera.fogStart, 0.001f);
+        return new Vector2(1f / span, -camera.fogStart / span);
+    }
+
     static string Source(string vertex, bool lamps) => lamps ? LitShaderSource.WithLamps(vertex) : vertex;
 
     public void SetFrame(FrameLights lights, Camera camera)
@@ -65,9 +73,8 @@ sealed unsafe class LitShader : IDisposable
         Set(Uniform.sunColor, lights.sunColor, ShaderUniformDataType.Vec3);
         Set(Uniform.ambientColor, lights.ambient, ShaderUniformDataType.Vec3);
         Set(Uniform.viewPosition, camera.node.position, ShaderUniformDataType.Vec3);
-        Set(Uniform.fogColor, camera.fogColor with { W = camera.fog ? 1f : 0f }, ShaderUniformDataType.Vec4);
-        float span = MathF.Max(camera.fogEnd - camera.fogStart, 0.001f);
-        Set(Uniform.fogRamp, new Vector2(1f / span, -camera.fogStart / span), ShaderUniformDataType.Vec2);
+        Set(Uniform.fogColor, new Vector3(camera.fogColor.X, camera.fogColor.Y, camera.fogColor.Z), ShaderUniformDataType.Vec3);
+        Set(Uniform.fogRamp, FogRamp(camera), ShaderUniformDataType.Vec2);
         Set(Uniform.pointCount, lights.pointCount, ShaderUniformDataType.Int);
         SetArray(Uniform.pointPosition, lights.pointPositions, lights.pointCount);
         SetArray(Uniform.pointColor, lights.pointColors, lights.pointCount);

@@ -41,13 +41,14 @@ static class LitShaderSource
         uniform vec3 sunDirection;   // where the sunlight travels
         uniform vec3 sunColor;       // colour x intensity
         uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
         uniform float emissive;      // 1: lamps and windows ignore light
         uniform int pointCount;
         uniform vec4 pointPosition[4];  // xyz, w = range
         uniform vec4 pointColor[4];     // rgb x intensity
         uniform vec4 spotDirection[4];  // xyz, w = cos(half cone); -2 for a point light
 
-        out vec3 fragPosition;
+        out vec3 fragFromEye;        // for the fog: interpolates exactly, leaving the pixel only a length
         out vec2 fragTexCoord;
         out vec4 fragColor;          // vertex colour x material colour x light
 
@@ -74,7 +75,7 @@ static class LitShaderSource
                 light += pointColor[i].rgb * (fall * fall * cone * max(dot(n, l), 0.0));
             }
         #endif
-            fragPosition = world;
+            fragFromEye = world - viewPosition;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor * tint * vec4(mix(light, vec3(1.0), emissive), 1.0);
             gl_Position = {{clip}};
@@ -83,7 +84,7 @@ static class LitShaderSource
 
     public const string Fragment = """
         #version 330
-        in vec3 fragPosition;
+        in vec3 fragFromEye;
         in vec2 fragTexCoord;
         in vec4 fragColor;
 
@@ -91,20 +92,19 @@ static class LitShaderSource
         uniform float blended;       // 1: alpha counts (transparent materials)
         uniform float multiplied;    // 1: the colour multiplies what is behind (ground shadows)
         uniform float added;         // 1: the colour adds to what is behind (pools of lamp light)
-        uniform vec3 viewPosition;
-        uniform vec4 fogColor;       // a = 1 with fog on
-        uniform vec2 fogRamp;        // fog = distance * x + y, clamped
+        uniform vec3 fogColor;
+        uniform vec2 fogRamp;        // fog = distance * x + y, clamped; 0 without fog
 
         out vec4 finalColor;
 
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor;
-            float fog = clamp(length(fragPosition - viewPosition) * fogRamp.x + fogRamp.y, 0.0, 1.0) * fogColor.a;
+            float fog = clamp(length(fragFromEye) * fogRamp.x + fogRamp.y, 0.0, 1.0);
             float alpha = clamp(base.a, 0.0, 1.0);
             // A multiplying surface fades towards white, which leaves the picture as it is, in fog and by its alpha;
             // an adding one fades towards black in fog, which adds nothing.
-            vec3 rgb = mix(base.rgb, mix(fogColor.rgb, vec3(1.0), multiplied), fog);
+            vec3 rgb = mix(base.rgb, mix(fogColor, vec3(1.0), multiplied), fog);
             rgb = mix(rgb, mix(vec3(1.0), rgb, alpha), multiplied);
             rgb = mix(rgb, base.rgb * (1.0 - fog), added);
             finalColor = vec4(rgb, mix(1.0, alpha, blended));
