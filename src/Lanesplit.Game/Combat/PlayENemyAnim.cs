@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
+using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Animation;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
@@ -50,7 +51,8 @@ public sealed class PlayENemyAnim : Behaviour
         node.localPosition = seatPosition;
         node.localRotation = seatRotation;
         ShowWheels(down: false);
-        SendMessageUpwards(MOVING_STATUS, false);
+        // Called directly: a message with an argument boxes it and builds an argument list on every spawn.
+        GetComponentInParent<OtherCarMovement>()?.ChangeMovingStatus(false);
     }
 
     /// <summary>
