@@ -58,11 +58,18 @@ internal sealed class UILayoutPass
     {
         var s = node.localScale;
         var p = node.localPosition;
+        var scale = Matrix3x2.CreateScale(s.X * look, s.Y * look);
+        var translation = new Vector2(p.X + shift.X, p.Y + shift.Y);
+        // Most widgets are not turned: scale and translation alone give the same numbers as the product.
+        if (node.localRotation == Quaternion.Identity)
+        {
+            scale.Translation = translation;
+            return scale;
+        }
         // Only the turn about the screen axis matters on the canvas.
         var xAxis = Vector3.Transform(Vector3.UnitX, node.localRotation);
         float angle = MathF.Atan2(xAxis.Y, xAxis.X);
-        return Matrix3x2.CreateScale(s.X * look, s.Y * look) * Matrix3x2.CreateRotation(angle) *
-               Matrix3x2.CreateTranslation(p.X + shift.X, p.Y + shift.Y);
+        return scale * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(translation);
     }
 
     static int CompareDrawOrder(UIWidget a, UIWidget b)
