@@ -35,6 +35,7 @@ public sealed partial class InGamePlayView
     {
         Time.timeScale = 0f;
         showInstructions = false;
+        Hint(0)?.SetActive(false);
         Hint(1)?.SetActive(true);
         GameServices.store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1);
         game.isGamePause = false;

@@ -41,6 +41,24 @@ public class FirstRideHintsTests
     }
 
     [Fact]
+    public void The_freezing_hint_takes_the_place_of_the_first_one_shown_again_after_a_pause()
+    {
+        using var s = new RideSession(isFreshInstall: true);
+        s.ui.StartRide(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        s.StepUntil(() => s.gm.isGameStart, 25f, "Go!!");
+        s.ui.OnPause();
+        s.game.Step();
+        s.ui.OnContinue();
+        s.game.Step();
+        Assert.True(s.hud.instructions[0].activeSelfFlag);
+        s.MakeBikeUntouchable();
+        s.car.forwardSpeed = 3f;
+        s.StepUntil(() => Time.timeScale == 0f, 6f, "the freeze");
+        Assert.True(s.hud.instructions[1].activeSelfFlag);
+        Assert.False(s.hud.instructions[0].activeSelfFlag);
+    }
+
+    [Fact]
     public void Later_rides_show_neither_hint()
     {
         using var s = new RideSession(isFreshInstall: true);
