@@ -1,3 +1,4 @@
+using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
@@ -72,6 +73,9 @@ public sealed partial class SoundManager
     // A copy plays as it is switched on and switches itself off at its end, back in the pool.
     void PlayCopy(SceneNode? template)
     {
-        if (canPlaySound && template != null) engine.pools.Spawn(COPIES_POOL, template.name, node.position, node.rotation);
+        if (!canPlaySound || template == null) return;
+        var copy = engine.pools.Spawn(COPIES_POOL, template.name, node.position, node.rotation);
+        var source = copy?.GetComponent<AudioSource>();
+        if (source != null) source.volume = effectLevel;
     }
 }

@@ -54,8 +54,8 @@ public sealed partial class SoundManager
         if (RideMusic() != null) SetMusicVolume();
     }
 
-    /// <summary>The sound volume applies to the engine, crash, brake, click, start-voice, count-down,
-    /// siren and traffic sources; the other sources keep their own volume.</summary>
+    /// <summary>The sound volume reaches every source but the music: effects, traffic, clicks and cues,
+    /// and the launch and blast copies (their template here, each copy as it is spawned).</summary>
     public void SetSoundVolume()
     {
         float v = soundLevel;
@@ -68,9 +68,17 @@ public sealed partial class SoundManager
         store.SetFloat(StoredKeys.SOUND_VOLUME, v);
     }
 
-    AudioSource?[] EffectSources() =>
-    [
-        engineSound, carCrash1, carCrash2, carBreak, playButtonSound, backButtonSound, otherButtonSound,
-        gameStartSound, countDownSound, ambulanceSiren, TruckSound, BusSound, PoliceSound,
-    ];
+    /// <summary>The volume a one-shot copy plays at.</summary>
+    float effectLevel => soundLevel;
+
+    // Every source on the service's node and the copy templates, less the five music sources: a new
+    // effect role is reached without being listed here.
+    AudioSource?[] EffectSources()
+    {
+        AudioSource?[] music = [menuMusic, inGamePlayMusic1, inGamePlayMusic2, inGamePlayMusic3, inGamePlayMusic4];
+        var all = node.GetComponentsInChildren<AudioSource>(includeInactive: true);
+        if (MissileStartSound?.GetComponent<AudioSource>() is { } launch) all.Add(launch);
+        if (MissileBlastSound?.GetComponent<AudioSource>() is { } blast) all.Add(blast);
+        return all.FindAll(source => Array.IndexOf(music, source) < 0).ToArray();
+    }
 }

@@ -1,4 +1,6 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Game.Tests.Sound;
 
@@ -51,16 +53,66 @@ public class SoundSettingsTests : SoundFixture
         Assert.Equal(0.8f, sound.menuMusic.volume);
     }
 
-    [Fact]
-    public void The_sound_volume_sets_the_effect_sources_the_others_keep_their_own()
+    // Every operation that plays an effect, in the menus and in the ride.
+    static readonly Dictionary<string, Action<SoundManager>> EFFECTS = new()
     {
-        float swoosh = sound.carSwooshL!.volume;
+        ["engine"] = static s => s.PlayEngineSound(true),
+        ["bus"] = static s => s.PlayBUSSound(true),
+        ["truck"] = static s => s.PlayTruckSound(true),
+        ["police"] = static s => s.PlayPoliceSound(true),
+        ["horn"] = static s => s.PlayCarHorn(true),
+        ["count-down sound"] = static s => s.PlayCountDownSound(true),
+        ["siren"] = static s => s.PlayAmbulanceSiren(true),
+        ["skid"] = static s => s.PlayTyreSkidSound(true),
+        ["traffic horn"] = static s => s.PlayOtherCarHorn(true),
+        ["play click"] = static s => s.PlayButtonSound(),
+        ["back click"] = static s => s.BackButtonSound(),
+        ["other click"] = static s => s.OtherButtonsSound(),
+        ["brake"] = static s => s.CarBreakSound(),
+        ["bump"] = static s => s.PlayCollideCarSound(),
+        ["crash"] = static s => s.CrashSound(),
+        ["count-down step and start voice"] = static s => s.PlayCountDownStart(),
+        ["go"] = static s => s.PlayCountDownFinal(),
+        ["game over"] = static s => s.PlayGameOverSound(),
+        ["hurt"] = static s => s.PlayHurtSound(),
+        ["missile collect"] = static s => s.PlayMissileCollectSound(),
+        ["swoosh left"] = static s => s.ChangeCarSound(-1),
+        ["swoosh right"] = static s => s.ChangeCarSound(1),
+        ["overtake reward"] = static s => s.PlayOverTakingSound(),
+        ["missile launch"] = static s => s.PlayMissileStartSound(),
+        ["missile blast"] = static s => s.PlayMissileBlastSound(),
+        ["chain attack"] = static s => s.PlayChainAttackSound(),
+        ["kick"] = static s => s.PlayLegAttackSound(),
+    };
+
+    public static TheoryData<string> Effects => [.. EFFECTS.Keys];
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Every_effect_plays_at_the_sound_volume_copies_included(string effect)
+    {
+        LoadRideScene(2);
+        sound.PlayMenuMusic(false);
         options.soundVolume!.value = 0.25f;
         sound.SetSoundVolume();
-        Assert.All([sound.engineSound!, sound.carCrash1!, sound.carBreak!, sound.playButtonSound!, sound.ambulanceSiren!,
-            sound.BusSound!, sound.TruckSound!, sound.PoliceSound!, sound.gameStartSound!, sound.countDownSound!],
+        EFFECTS[effect](sound);
+        game.StepSeconds(effect is "chain attack" or "kick" ? 0.55f : 0f); // the attacks sound half a second late
+
+        var playing = sound.node.GetComponentsInChildren<AudioSource>().FindAll(s => s.isPlaying);
+        Assert.NotEmpty(playing);
+        Assert.All(playing, source => Assert.Equal(0.25f, source.volume));
+    }
+
+    [Fact]
+    public void The_sound_volume_leaves_the_music_to_the_music_volume()
+    {
+        options.musicVolume!.value = 0.5f;
+        sound.SetMusicVolume();
+        options.soundVolume!.value = 0.25f;
+        sound.SetSoundVolume();
+        Assert.Equal(0.5f, sound.menuMusic!.volume);
+        Assert.All([sound.engineSound!, sound.carSwooshL!, sound.countDownStart!, sound.tyreSkid!, sound.otherCarHorn[3]],
             source => Assert.Equal(0.25f, source.volume));
-        Assert.Equal(swoosh, sound.carSwooshL.volume);
     }
 
     [Theory]
