@@ -86,7 +86,7 @@ static class Program
         // The clips are read or made while the window opens; the game does not wait for them.
         if (!options.renderTest) SoundClips.StartInBackground(Directory.Exists(dataFolder) ? dataFolder : null);
         RaylibLog.Route();
-        using var window = GameWindow.Open(options.capFrameRate, options.windowSize);
+        using var window = GameWindow.Open(options);
         using var sound = RaylibAudioBackend.TryOpen();
         IAudioBackend audio = (IAudioBackend?)sound ?? new HeadlessAudioBackend();
         var engine = Boot(options, dataFolder, folderLock, audio);

@@ -34,20 +34,20 @@ static class RenderReplay
         var dump = peak ? PeakRideFrame(Option(args, "--environment", 1)) : FrameDump.Read(args[0]);
         int write = Array.IndexOf(args, "--write");
         if (write >= 0 && write + 1 < args.Length) dump.Write(args[write + 1]);
-        using var window = GameWindow.Open(capFrameRate: false, (dump.width, dump.height));
+        using var window = GameWindow.Open((dump.width, dump.height), targetFps: 0, vsync: false);
         var engine = new Lanesplit.Platform.Engine(new EngineOptions());
         Rebuild(dump);
         engine.Step(0f);
         using var ours = new SceneRenderer();
         using var bare = new BareRaylibLoop(dump);
-        Time(() => ours.Draw(engine.rendering, dump.width, dump.height), WARM_FRAMES);
-        Time(bare.Draw, WARM_FRAMES);
+        Time(window, () => ours.Draw(engine.rendering, dump.width, dump.height), WARM_FRAMES);
+        Time(window, bare.Draw, WARM_FRAMES);
         var a = new List<double>();
         var b = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
-            a.Add(Time(() => ours.Draw(engine.rendering, dump.width, dump.height), frames));
-            b.Add(Time(bare.Draw, frames));
+            a.Add(Time(window, () => ours.Draw(engine.rendering, dump.width, dump.height), frames));
+            b.Add(Time(window, bare.Draw, frames));
             Console.WriteLine($"round {round + 1}: ours {a[^1]:0.000} ms, bare raylib {b[^1]:0.000} ms a frame, ratio {a[^1] / b[^1]:0.00}");
         }
         var stats = ours.Draw(engine.rendering, dump.width, dump.height);
@@ -67,14 +67,15 @@ static class RenderReplay
     }
 
     /// <summary>Milliseconds a frame over <paramref name="frames"/> whole frames (drawn and shown).</summary>
-    static double Time(Action draw, int frames)
+    static double Time(GameWindow window, Action draw, int frames)
     {
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
+            window.pacer.BeginFrame();
             Raylib.BeginDrawing();
             draw();
-            Raylib.EndDrawing();
+            window.pacer.EndFrame();
         }
         return clock.Elapsed.TotalMilliseconds / frames;
     }

@@ -16,7 +16,7 @@ static class AlreadyRunningScreen
 
     public static void Show(string dataFolder, LaunchOptions options)
     {
-        using var window = GameWindow.Open(capFrameRate: true, options.windowSize);
+        using var window = GameWindow.Open(options.windowSize, GameWindow.DEFAULT_FPS, vsync: true);
         string[] lines =
         [
             TITLE,
@@ -29,6 +29,7 @@ static class AlreadyRunningScreen
         bool shot = false;
         while (!window.closeRequested && clock.Elapsed.TotalSeconds < limit && Raylib.GetKeyPressed() == 0)
         {
+            window.pacer.BeginFrame();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 28, 36, 255));
             for (int i = 0; i < lines.Length; i++) DrawCentred(lines[i], window, i);
@@ -37,7 +38,7 @@ static class AlreadyRunningScreen
                 Screenshot.Save(options.screenshots[0].value);
                 shot = true;
             }
-            Raylib.EndDrawing();
+            window.pacer.EndFrame();
         }
     }
 

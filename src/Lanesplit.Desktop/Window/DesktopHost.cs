@@ -29,7 +29,6 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     readonly Automation automation = new(options);
     readonly PerfLog perf = new();
     readonly FocusWatch focus = new();
-    readonly KeyScreenshots keyScreenshots = new(dataFolder, Directory.GetCurrentDirectory());
 
     public void Run()
     {
@@ -41,7 +40,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
 
     void Frame()
     {
-        float dt = Raylib.GetFrameTime();
+        float dt = window.pacer.BeginFrame();
         keys.Read();
         window.HandleFullscreenKeys(keys);
         bool focused = focus.Update(engine, window.focused);
@@ -60,7 +59,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         for (int i = 0; i < canvases.Count; i++) ui.Draw(canvases[i], window.width, window.height);
         overlay.Draw(stats, window.height);
         TakeScreenshots();
-        Raylib.EndDrawing();
+        window.pacer.EndFrame();
         perf.FrameShown(stats, dt);
     }
 
@@ -116,7 +115,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
 
     void TakeScreenshots()
     {
-        if (KeyBindings.Pressed(keys, KeyMap.Screenshot)) keyScreenshots.Take();
+        if (KeyBindings.Pressed(keys, KeyMap.Screenshot)) Screenshot.Save(Screenshot.NewPathIn(dataFolder));
         var due = automation.ScreenshotDue(perf.elapsed);
         if (due != null) Screenshot.Save(due);
     }

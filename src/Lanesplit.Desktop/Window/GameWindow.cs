@@ -1,11 +1,13 @@
 using Lanesplit.Desktop.Input;
+using Lanesplit.Desktop.Launch;
 using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Window;
 
 /// <summary>
-/// The program's one window: "Lanesplit", 1280×720 unless asked otherwise, resizable, synced to 60 fps. F11 and Alt+Enter
+/// The program's one window: "Lanesplit", 1280×720 unless asked otherwise, resizable, paced by its
+/// <see cref="pacer"/> (60 fps and vsync unless asked otherwise). F11 and Alt+Enter
 /// switch between the window and borderless full screen at the monitor's size. Escape belongs to the
 /// game (its back key), so only the close button ends the program.
 /// </summary>
@@ -16,25 +18,32 @@ sealed class GameWindow : IDisposable
     public const int HEIGHT = 720;
     public const int MIN_WIDTH = 480;
     public const int MIN_HEIGHT = 270;
-    const int TARGET_FPS = 60;
+    public const int DEFAULT_FPS = 60;
 
-    GameWindow() { }
+    GameWindow(FramePacer pacer) => this.pacer = pacer;
 
-    /// <param name="capFrameRate">False for measuring: no vsync and no frame cap.</param>
+    /// <summary>The frame clock and frame-rate cap; its target and vsync may change while the game runs.</summary>
+    public readonly FramePacer pacer;
+
     /// <param name="size">The window's size in pixels at start.</param>
-    public static GameWindow Open(bool capFrameRate, (int width, int height) size)
+    /// <param name="targetFps">Frames a second to keep to; 0 for no cap.</param>
+    /// <param name="vsync">Whether buffer swaps wait for the display.</param>
+    public static GameWindow Open((int width, int height) size, int targetFps, bool vsync)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (capFrameRate) flags |= ConfigFlags.VSyncHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.width, size.height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (no display?)");
         Raylib.SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(capFrameRate ? TARGET_FPS : 0);
-        Log.Info($"Window: {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, frame rate {(capFrameRate ? $"capped at {TARGET_FPS}" : "uncapped")}.");
-        return new GameWindow();
+        Log.Info($"Window: {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, frame rate {(targetFps > 0 ? $"capped at {targetFps}" : "uncapped")}, vsync {(vsync ? "on" : "off")}.");
+        return new GameWindow(new FramePacer(targetFps, vsync));
     }
+
+    /// <summary>The window for the program's options: 60 fps with vsync, or neither with --uncapped.</summary>
+    public static GameWindow Open(LaunchOptions options) =>
+        Open(options.windowSize, options.capFrameRate ? DEFAULT_FPS : 0, options.capFrameRate);
 
     public bool closeRequested => Raylib.WindowShouldClose();
     public int width => Raylib.GetScreenWidth();

@@ -14,13 +14,19 @@ static class Screenshot
     /// <summary>Call after the frame is drawn and before it is shown.</summary>
     public static bool Save(string path)
     {
+        // The framebuffer's own size, read now: after a resize or a switch to full screen the window's
+        // sizes may still be the old ones for a frame.
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (width <= 0 || height <= 0)
+        {
+            Log.Warning($"Screenshot: the window has no area to capture; {path} is not written.");
+            return false;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            bool saved = Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
+            bool saved = Export(width, height, path);
             if (saved) Log.Info($"Screenshot saved: {path}");
             else Log.Error($"Screenshot: could not write {path}.");
             return saved;
@@ -30,6 +36,18 @@ static class Screenshot
             Log.Error($"Screenshot: could not write {path} ({e.Message}).");
             return false;
         }
+    }
+
+    static unsafe bool Export(int width, int height, string path)
+    {
+        var image = new Image
+        {
+            Data = Rlgl.ReadScreenPixels(width, height), Width = width, Height = height, Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return saved;
     }
 
     /// <summary>A new file name in the data folder's screenshots/ folder, by UTC time.</summary>

@@ -99,7 +99,7 @@ public sealed class StartUpTests
         var firstOutput = first.StandardOutput.ReadToEndAsync();
         var firstErrors = first.StandardError.ReadToEndAsync();
         string log = temp.File("lanesplit.log");
-        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("first frame shown"), TimeSpan.FromSeconds(60));
+        LogWatch.WaitForFirstFrame(temp.Path);
         byte[] storeBefore = File.ReadAllBytes(temp.File("settings.db"));
 
         string shot = Path.Combine(Path.GetTempPath(), "lanesplit-second-" + Guid.NewGuid().ToString("N") + ".png");
@@ -110,7 +110,7 @@ public sealed class StartUpTests
         Assert.True(ScreenshotCheck.DistinctColours(PngImage.Load(shot)) >= 2, "the notice window is blank");
         File.Delete(shot);
         Assert.Equal(storeBefore, File.ReadAllBytes(temp.File("settings.db")));
-        Assert.DoesNotContain("already running", ReadShared(log));
+        Assert.DoesNotContain("already running", LogWatch.ReadShared(log));
 
         Assert.True(first.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.True(first.ExitCode == 0, firstOutput.Result + firstErrors.Result);
@@ -125,8 +125,7 @@ public sealed class StartUpTests
         using var game = ProgramRun.Start(new Dictionary<string, string?>(), "--data", temp.Path, "--quit-after", "6");
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        string log = temp.File("lanesplit.log");
-        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("first frame shown"), TimeSpan.FromSeconds(60));
+        LogWatch.WaitForFirstFrame(temp.Path);
 
         Xdotool.Run("mousemove", "640", "360");
         for (int i = 0; i < 8; i++)
@@ -148,8 +147,7 @@ public sealed class StartUpTests
         using var game = ProgramRun.Start(new Dictionary<string, string?>(), "--data", temp.File("data"), "--quit-after", "6", "--screenshot-after", "5", shot);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        string log = temp.File("data/lanesplit.log");
-        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("first frame shown"), TimeSpan.FromSeconds(60));
+        LogWatch.WaitForFirstFrame(temp.File("data"));
         Thread.Sleep(500);
 
         Xdotool.Run("mousemove", "640", "380"); // the home screen's "Play"
@@ -161,22 +159,5 @@ public sealed class StartUpTests
         var image = PngImage.Load(shot);
         double green = ScreenshotCheck.Share(image, 540, 340, 740, 420, static (r, g, b) => g > 180 && r < 140 && b < 170);
         Assert.True(green < 0.2, $"the home screen's Play button is still there ({green:P0} of its box is green): the click was lost");
-    }
-
-    static void WaitFor(Func<bool> condition, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < limit, "timed out waiting for the first game");
-            Thread.Sleep(100);
-        }
-    }
-
-    static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 }

@@ -31,10 +31,15 @@ public static class ProgramRun
     }
 
     /// <summary>Starts the program and returns at once; the caller reads its output and waits for it.</summary>
-    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        StartIn(Directory.GetCurrentDirectory(), environment, args);
+
+    /// <summary>Starts the program with another working directory, to see what it leaves there.</summary>
+    public static Process StartIn(string workingDirectory, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
+            WorkingDirectory = workingDirectory,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

@@ -1,43 +1,49 @@
 using Lanesplit.Desktop.Tests.Support;
 using Lanesplit.Desktop.Window;
-using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Desktop.Tests.Window;
 
-/// <summary>F12 shots end up in the data folder, not beside the program where raylib's own capture writes.</summary>
+/// <summary>
+/// F12 saves the game's own screenshot into the data folder, at the window's size after a resize; raylib's
+/// built-in F12 capture and Ctrl+F12 recording never run, so nothing lands in the working directory.
+/// </summary>
 public sealed class KeyScreenshotsTests
 {
-    [Fact]
-    public void Each_of_raylibs_captures_is_moved_into_the_screenshots_folder_in_turn()
+    [XdotoolFact]
+    public void F12_after_a_resize_saves_one_picture_of_the_new_size_and_nothing_outside_the_data_folder()
     {
-        using var data = new TempFolder();
-        using var raylib = new TempFolder();
-        var shots = new KeyScreenshots(data.Path, raylib.Path);
-        File.WriteAllText(raylib.File("screenshot000.png"), "first");
-        File.WriteAllText(raylib.File("screenshot001.png"), "second");
+        using var temp = new TempFolder();
+        string work = Directory.CreateDirectory(temp.File("work")).FullName;
+        string data = temp.File("data");
+        using var game = ProgramRun.StartIn(work, new Dictionary<string, string?>(), "--data", data, "--quit-after", "9");
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        LogWatch.WaitForFirstFrame(data);
 
-        shots.Take();
-        Thread.Sleep(5); // names are by the millisecond
-        shots.Take();
+        Xdotool.Run("search", "--name", "^Lanesplit$", "windowsize", "%@", "900", "560");
+        Thread.Sleep(800);
+        Hold("ctrl+F12"); // raylib's own recording would start here...
+        Hold("F12");
+        Hold("ctrl+F12"); // ...and write its GIF here
 
-        Assert.Empty(Directory.GetFiles(raylib.Path));
-        var saved = Directory.GetFiles(Path.Combine(data.Path, Screenshot.FOLDER)).Order().ToArray();
-        Assert.Equal(new[] { "first", "second" }, saved.Select(File.ReadAllText));
-        Assert.All(saved, f => Assert.Matches(@"lanesplit-\d{8}-\d{6}-\d{3}\.png$", f));
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.True(game.ExitCode == 0, output.Result + errors.Result);
+        Assert.Empty(Directory.GetFileSystemEntries(work));
+        var shots = Directory.GetFiles(Path.Combine(data, Screenshot.FOLDER));
+        Assert.Equal(3, shots.Length);
+        foreach (var image in shots.Select(PngImage.Load))
+        {
+            Assert.Equal((900, 560), (image.Width, image.Height));
+            Assert.True(ScreenshotCheck.DistinctColours(image) >= 8, "a screenshot looks blank");
+        }
     }
 
-    [Fact]
-    public void A_capture_that_cannot_be_moved_is_logged_and_left_alone()
+    // Held over a few frames, as a player presses: raylib's own capture only sees a key down at a frame's end.
+    static void Hold(string keys)
     {
-        Log.ClearEntries();
-        using var data = new TempFolder();
-        using var raylib = new TempFolder();
-        File.WriteAllText(raylib.File("screenshot000.png"), "shot");
-        File.WriteAllText(data.File(Screenshot.FOLDER), "a file where the folder should be");
-
-        new KeyScreenshots(data.Path, raylib.Path).Take();
-
-        Assert.True(File.Exists(raylib.File("screenshot000.png")));
-        Assert.True(Log.Contains(LogLevel.Error, "Screenshot: could not move"));
+        Xdotool.Run("keydown", keys);
+        Thread.Sleep(150);
+        Xdotool.Run("keyup", keys);
+        Thread.Sleep(600);
     }
 }
