@@ -26,7 +26,7 @@ static class Program
     static int Main(string[] args)
     {
         Log.AddSink(new ConsoleLogSink());
-        var options = CommandLine.Parse(RideArguments.Without(args));
+        var options = CommandLine.Parse(args);
         if (options.showHelp)
         {
             Console.Out.Write(CommandLine.HELP);
@@ -35,6 +35,7 @@ static class Program
         if (options.refusal != null)
         {
             Log.Error(options.refusal);
+            Console.Error.WriteLine(CommandLine.USAGE);
             return 2;
         }
         string? noDisplay = DisplayCheck.Problem();
@@ -109,7 +110,7 @@ static class Program
             dataFolder = dataFolder, folderLock = folderLock, seed = options.seed, audio = audio,
             addressOpener = ProcessAddressOpener.ForThisMachine(),
         });
-        for (int i = 0; i < options.missiles; i++) UIManager.Instance?.OnMissileGet();
+        if (options.missiles > 0) UIManager.Instance?.AddMissiles(options.missiles);
         if (options.highQuality) UIManager.Instance?.optionViewObject?.OnGFX();
         RideArguments.StartRequested(Environment.GetCommandLineArgs());
         return game;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Desktop.Launch;
@@ -6,8 +7,10 @@ namespace Lanesplit.Desktop.Launch;
 /// <summary>
 /// Reads the program's arguments (the list is <see cref="HELP"/>; <c>--ride</c> and <c>--mode</c> are read by
 /// <see cref="RideArguments"/>). Screenshots, clicks, presses, rivals, speeds and frame dumps may be given
-/// several times; they run in time order. A bad value or an unknown option is logged and skipped, except an
-/// empty data folder, which is refused (it would silently mean the player's own folder).
+/// several times; they run in time order. A bad value or an unknown option is logged and skipped. Refused
+/// (the program exits with 2): an option without its value, or whose value starts with "--" (it would
+/// swallow the next option), an empty data folder (it would silently mean the player's own folder) and a
+/// <c>--quit-after</c> that is not a finite number of seconds (the run would never end).
 /// </summary>
 static class CommandLine
 {
@@ -28,14 +31,18 @@ static class CommandLine
                                                   && Add(o.speeds, after, v[1])),
         ["--quality"] = (1, static (o, v) => v[0] is "normal" or "high" && Set(ref o.highQuality, v[0] == "high")),
         ["--dump-frame"] = (2, static (o, v) => TrySeconds(v[0], out double after) && v[1].Length > 0 && Add(o.frameDumps, after, v[1])),
-        ["--missiles"] = (1, static (o, v) => TryInt(v[0], out int n) && n >= 0 && Set(ref o.missiles, n)),
-        ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after) && Set<double?>(ref o.quitAfter, after)),
+        ["--missiles"] = (1, static (o, v) => TryInt(v[0], out int n) && n is >= 0 and <= StoredKeys.MISSILE_COUNT_MAX && Set(ref o.missiles, n)),
+        ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after)
+            ? Set<double?>(ref o.quitAfter, after)
+            : Refuse(o, $"Command line: --quit-after needs a number of seconds, 0 or more, not '{v[0]}'.")),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
         ["--help"] = (0, static (o, _) => { o.showHelp = true; return true; }),
         ["-h"] = (0, static (o, _) => { o.showHelp = true; return true; }),
         ["--size"] = (1, static (o, v) => TrySize(v[0], out var size) && Set(ref o.windowSize, size)),
     };
+
+    public const string USAGE = "Usage: Lanesplit [options]; --help lists them.";
 
     public const string HELP = """
         Lanesplit, a motorbike traffic game.
@@ -65,9 +72,10 @@ static class CommandLine
 
     public static LaunchOptions Parse(string[] args)
     {
-        var options = new LaunchOptions();
+        var options = new LaunchOptions { refusal = RideArguments.Refusal(args) };
+        args = RideArguments.Without(args);
         int i = 0;
-        while (i < args.Length)
+        while (i < args.Length && options.refusal == null)
         {
             string name = args[i++];
             if (!Options.TryGetValue(name, out var option))
@@ -75,14 +83,11 @@ static class CommandLine
                 Log.Warning($"Command line: unknown option '{name}' ignored.");
                 continue;
             }
-            if (i + option.count > args.Length)
-            {
-                Log.Error($"Command line: {name} needs {option.count} value(s); ignored.");
-                break;
-            }
-            var values = args[i..(i + option.count)];
+            var values = args[i..Math.Min(args.Length, i + option.count)];
             i += option.count;
-            if (!option.apply(options, values)) Log.Error($"Command line: {name} {string.Join(' ', values)} ignored.");
+            options.refusal = MissingValue(name, option.count, values);
+            if (options.refusal == null && !option.apply(options, values))
+                Log.Error($"Command line: {name} {string.Join(' ', values)} ignored.");
         }
         options.screenshots.Sort(static (a, b) => a.after.CompareTo(b.after));
         options.clicks.Sort(static (a, b) => a.after.CompareTo(b.after));
@@ -99,14 +104,24 @@ static class CommandLine
             Log.Warning("Command line: --quit-after comes before the last --screenshot-after; that screenshot will not be taken.");
     }
 
-    static bool TryFolder(LaunchOptions options, string folder)
+    /// <summary>Why the values given for an option are not its values, or null when they are there.</summary>
+    public static string? MissingValue(string name, int count, string[] values)
     {
-        if (string.IsNullOrWhiteSpace(folder))
-        {
-            options.refusal = "Command line: --data needs a folder; an empty one is refused, since it would mean the player's own data folder.";
-            return true;
-        }
-        options.dataFolder = folder;
+        if (values.Length < count) return $"Command line: {name} needs {count} value(s) after it.";
+        foreach (string v in values)
+            if (v.StartsWith("--", StringComparison.Ordinal))
+                return $"Command line: {name} needs {count} value(s) after it, not the option '{v}'.";
+        return null;
+    }
+
+    static bool TryFolder(LaunchOptions options, string folder) => string.IsNullOrWhiteSpace(folder)
+        ? Refuse(options, "Command line: --data needs a folder; an empty one is refused, since it would mean the player's own data folder.")
+        : Set(ref options.dataFolder, folder);
+
+    // The option is handled (refused), so it is not logged again as ignored.
+    static bool Refuse(LaunchOptions options, string why)
+    {
+        options.refusal = why;
         return true;
     }
 

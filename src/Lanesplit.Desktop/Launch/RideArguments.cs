@@ -23,11 +23,24 @@ static class RideArguments
         var rest = new List<string>(args.Length);
         for (int i = 0; i < args.Length; i++)
         {
-            if (IsOurs(args[i])) i++;
-            else rest.Add(args[i]);
+            if (!IsOurs(args[i])) rest.Add(args[i]);
+            else if (ValueAfter(args, i) != null) i++;
         }
         return rest.ToArray();
     }
+
+    /// <summary>Why the command line must be refused for these two options (a value missing), or null.</summary>
+    public static string? Refusal(string[] args)
+    {
+        for (int i = 0; i < args.Length; i++)
+            if (IsOurs(args[i]) && ValueAfter(args, i) == null)
+                return CommandLine.MissingValue(args[i], 1, args[(i + 1)..Math.Min(args.Length, i + 2)]);
+        return null;
+    }
+
+    // The option's value, or null when there is none: nothing follows, or the next option does.
+    static string? ValueAfter(string[] args, int i) =>
+        i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[i + 1] : null;
 
     /// <summary>Starts the asked-for ride, if any; the game must be booted.</summary>
     public static void StartRequested(string[] args)
@@ -48,7 +61,8 @@ static class RideArguments
             if (!IsOurs(args[i])) continue;
             asked = true;
             bool isRide = args[i] == RIDE;
-            string? text = i + 1 < args.Length ? args[++i] : null;
+            string? text = ValueAfter(args, i);
+            if (text != null) i++;
             usable &= isRide ? TryValue(RIDE, text, ENVIRONMENTS, out environment) : TryValue(MODE, text, RideModes.COUNT, out mode);
         }
         return asked && usable;

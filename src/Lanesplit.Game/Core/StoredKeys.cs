@@ -61,8 +61,9 @@ public static class StoredKeys
     public const float DEFAULT_MUSIC_VOLUME = 1f;
     public const float DEFAULT_SOUND_VOLUME = 1f;
 
-    /// <summary>int; set to 0 when missing as the user interface starts.</summary>
+    /// <summary>int, 0 to <see cref="MISSILE_COUNT_MAX"/> (what the stock's badge shows); set to 0 when missing as the user interface starts.</summary>
     public const string MISSILE_COUNT = "MissileCount";
+    public const int MISSILE_COUNT_MAX = 99;
     /// <summary>int; only its presence matters: the first-ride hints show while it is absent.</summary>
     public const string IS_FOR_THE_FIRST_TIME = "isForTheFirstTime";
     /// <summary>text: when the last Daily Bonus ride started; absent means the ride is available.</summary>

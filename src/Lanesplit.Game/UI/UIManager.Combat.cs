@@ -2,6 +2,7 @@ using Lanesplit.Game.Bike;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
+using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
@@ -27,8 +28,10 @@ public sealed partial class UIManager
     {
         var store = GameServices.store;
         if (!store.HasKey(StoredKeys.MISSILE_COUNT)) store.SetInt(StoredKeys.MISSILE_COUNT, 0);
-        MissileCount = store.GetInt(StoredKeys.MISSILE_COUNT);
-        ShowMissileCount();
+        int stored = store.GetInt(StoredKeys.MISSILE_COUNT);
+        int kept = Math.Clamp(stored, 0, StoredKeys.MISSILE_COUNT_MAX);
+        if (kept != stored) Log.Warning($"The stored missile stock is out of its range 0 to {StoredKeys.MISSILE_COUNT_MAX}; {kept} is kept.");
+        StoreMissileCount(kept);
     }
 
     public void OnPunch()
@@ -63,7 +66,14 @@ public sealed partial class UIManager
     }
 
     /// <summary>A pick-up on the road: one more than the stored count, whatever memory holds.</summary>
-    public void OnMissileGet() => StoreMissileCount(GameServices.store.GetInt(StoredKeys.MISSILE_COUNT) + 1);
+    public void OnMissileGet() => AddMissiles(1);
+
+    /// <summary>Adds to the stored stock in one write, up to what the badge can show.</summary>
+    public void AddMissiles(int count)
+    {
+        long wanted = (long)GameServices.store.GetInt(StoredKeys.MISSILE_COUNT) + count;
+        StoreMissileCount((int)Math.Clamp(wanted, 0, StoredKeys.MISSILE_COUNT_MAX));
+    }
 
     // The same guard as the attack button's: a crash ends the fighting even before the ride-end screen.
     bool CanFight() => game.IsRideRunning() && PlayerCarController.instance is { StopAllAnim: false };

@@ -84,6 +84,9 @@ public sealed class SettingsStore : IDisposable
     /// <summary>How many keys the store holds.</summary>
     public int Count => cache.Count;
 
+    /// <summary>Transactions committed to the file by this store so far (a batch or a lone write is one).</summary>
+    public long commits { get; private set; }
+
     SettingsStore(string? filePath, string? problem)
     {
         path = filePath;
@@ -269,6 +272,7 @@ public sealed class SettingsStore : IDisposable
                 return;
             }
             file.Write(RowOf(key));
+            commits++;
             unsaved.Remove(key);
             if (unsaved.Count > 0) WritePending(file);
             SaveProblem = null;
@@ -293,6 +297,7 @@ public sealed class SettingsStore : IDisposable
         foreach (string key in unsaved.Keys)
             if (!heldBack.Contains(key)) rows.Add(RowOf(key));
         target.WriteAll(rows);
+        commits++;
         unsaved.AllWritten(path);
     }
 

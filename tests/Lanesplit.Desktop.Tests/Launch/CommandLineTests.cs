@@ -40,17 +40,16 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--seed", "many" }, "--seed many ignored")]
-    [InlineData(new[] { "--quit-after", "-3" }, "--quit-after -3 ignored")]
-    [InlineData(new[] { "--quit-after", "NaN" }, "--quit-after NaN ignored")]
     [InlineData(new[] { "--screenshot-after", "soon", "a.png" }, "--screenshot-after soon a.png ignored")]
     [InlineData(new[] { "--click-after", "later", "Button" }, "--click-after later Button ignored")]
-    [InlineData(new[] { "--seed" }, "--seed needs 1 value(s)")]
     [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
     [InlineData(new[] { "--size", "10x10" }, "--size 10x10 ignored")]
     [InlineData(new[] { "--size", "wide" }, "--size wide ignored")]
     [InlineData(new[] { "--press-after", "1", "Jump" }, "--press-after 1 Jump ignored")]
     [InlineData(new[] { "--rival-after", "1", "behind" }, "--rival-after 1 behind ignored")]
     [InlineData(new[] { "--missiles", "-2" }, "--missiles -2 ignored")]
+    [InlineData(new[] { "--missiles", "99999999" }, "--missiles 99999999 ignored")]
+    [InlineData(new[] { "--missiles", "100" }, "--missiles 100 ignored")]
     public void A_bad_argument_is_logged_and_the_defaults_stay(string[] args, string logged)
     {
         Log.ClearEntries();
@@ -61,6 +60,39 @@ public sealed class CommandLineTests
         Assert.Equal(1, o.seed);
         Assert.Null(o.quitAfter);
         Assert.Empty(o.screenshots);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--data", "--quit-after", "5" }, "--data needs 1 value(s) after it, not the option '--quit-after'")]
+    [InlineData(new[] { "--ride", "--quit-after", "5" }, "--ride needs 1 value(s) after it, not the option '--quit-after'")]
+    [InlineData(new[] { "--quit-after", "5", "--mode", "--seed", "3" }, "--mode needs 1 value(s) after it, not the option '--seed'")]
+    [InlineData(new[] { "--seed", "--quit-after", "5" }, "--seed needs 1 value(s) after it, not the option '--quit-after'")]
+    [InlineData(new[] { "--screenshot-after", "1", "--quit-after", "5" }, "--screenshot-after needs 2 value(s) after it, not the option '--quit-after'")]
+    [InlineData(new[] { "--quit-after", "5", "--data" }, "--data needs 1 value(s) after it.")]
+    [InlineData(new[] { "--quit-after", "5", "--ride" }, "--ride needs 1 value(s) after it.")]
+    [InlineData(new[] { "--data", "" }, "an empty one is refused")]
+    [InlineData(new[] { "--quit-after", "NaN" }, "--quit-after needs a number of seconds, 0 or more, not 'NaN'")]
+    [InlineData(new[] { "--quit-after", "-1" }, "--quit-after needs a number of seconds, 0 or more, not '-1'")]
+    [InlineData(new[] { "--quit-after", "Infinity" }, "not 'Infinity'")]
+    public void An_option_that_would_swallow_the_next_or_never_end_the_run_is_refused(string[] args, string said)
+    {
+        var o = CommandLine.Parse(args);
+
+        Assert.NotNull(o.refusal);
+        Assert.Contains(said, o.refusal);
+        Assert.Null(o.dataFolder);
+    }
+
+    [Fact]
+    public void Ride_options_with_their_values_leave_the_rest_to_the_command_line()
+    {
+        var o = CommandLine.Parse(["--ride", "2", "--quit-after", "5", "--mode", "3", "--seed", "7"]);
+
+        Assert.Null(o.refusal);
+        Assert.Equal(5.0, o.quitAfter);
+        Assert.Equal(7, o.seed);
+        Assert.True(RideArguments.TryRead(["--ride", "2", "--quit-after", "5", "--mode", "3"], out int environment, out int mode));
+        Assert.Equal((2, 3), (environment, mode));
     }
 
     [Fact]

@@ -33,15 +33,23 @@ public sealed class StartUpTests
         Assert.Contains("--quit-after <seconds>", run.output);
     }
 
-    [Fact]
-    public void An_empty_data_folder_is_refused_and_the_players_own_folder_is_not_touched()
+    [Theory]
+    [InlineData(new[] { "--data", "" }, "--data needs a folder")]
+    [InlineData(new[] { "--data", "--quit-after", "5" }, "--data needs 1 value(s) after it, not the option '--quit-after'")]
+    [InlineData(new[] { "--quit-after", "5", "--data" }, "--data needs 1 value(s) after it.")]
+    public void A_data_folder_left_out_is_refused_and_neither_the_players_folder_nor_the_working_directory_is_touched(string[] args, string said)
     {
         using var home = new TempFolder();
-        var run = ProgramRun.RunWith(new Dictionary<string, string?> { ["HOME"] = home.Path, ["XDG_DATA_HOME"] = null }, "--data", "");
+        using var work = new TempFolder();
+        using var game = ProgramRun.StartIn(work.Path, new Dictionary<string, string?> { ["HOME"] = home.Path, ["XDG_DATA_HOME"] = null }, args);
+        string output = game.StandardOutput.ReadToEnd() + game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
 
-        Assert.Equal(2, run.exitCode);
-        Assert.Contains("--data needs a folder", run.output);
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains(said, output);
+        Assert.Contains("Usage: Lanesplit [options]", output);
         Assert.Empty(Directory.GetFileSystemEntries(home.Path));
+        Assert.Empty(Directory.GetFileSystemEntries(work.Path));
     }
 
     [DisplayFact]
