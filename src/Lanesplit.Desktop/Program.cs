@@ -25,6 +25,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        PerfLog.MainEntered();
         Log.AddSink(new ConsoleLogSink());
         var options = CommandLine.Parse(args);
         if (options.showHelp)

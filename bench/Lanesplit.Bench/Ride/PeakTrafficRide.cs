@@ -11,7 +11,7 @@ namespace Lanesplit.Bench.Ride;
 /// <summary>
 /// A ride held past 12 km, where every wave is 7 or 8 vehicles in rows, with the bike at a fixed speed.
 /// The distance counter measures from the bike's start point, so that point is moved 13 km back.
-/// The bike's colliders are off so the ride never ends. Without a held speed (<c>riderKmh</c> null) the
+/// The bike's colliders are off so the ride never ends, unless asked for a ride that can. Without a held speed (<c>riderKmh</c> null) the
 /// ride is a natural one from its start: the bike rides as it would with no hand on it, through the
 /// traffic the spawner sends.
 /// </summary>
@@ -37,8 +37,9 @@ internal sealed class PeakTrafficRide : IDisposable
 
     /// <summary>The ride <paramref name="startKm"/> in (13 unless given), settled for a minute unless told otherwise.</summary>
     /// <param name="maxVehicles">When given, the traffic pool keeps only that many copies, so no more can be in flight.</param>
+    /// <param name="invulnerable">The bike's colliders off, so the ride never ends.</param>
     public PeakTrafficRide(int environment, int mode, int seed, int? riderKmh, int settleFrames = SETTLE_FRAMES, float startKm = KM_AHEAD,
-        int? maxVehicles = null)
+        int? maxVehicles = null, bool invulnerable = true)
     {
         engine = GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = seed });
         GameServices.store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1); // no first-ride hint freezes the ride
@@ -48,7 +49,8 @@ internal sealed class PeakTrafficRide : IDisposable
         for (int i = 0; i < 60 * 30 && !game.isGameStart; i++) engine.Step(FRAME);
         if (!game.isGameStart) throw new InvalidOperationException("the ride did not start");
         var bike = PlayerCar.instance!;
-        foreach (var box in bike.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
+        if (invulnerable)
+            foreach (var box in bike.node.GetComponentsInChildren<BoxCollider>()) box.enabled = false;
         if (riderKmh is int kmh) HoldBike(bike, kmh / 100f, startKm);
         if (maxVehicles is int most) KeepCopies(most);
         for (int i = 0; i < settleFrames; i++) engine.Step(FRAME);

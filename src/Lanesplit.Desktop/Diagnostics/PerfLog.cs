@@ -5,7 +5,7 @@ using Lanesplit.Platform.Rendering;
 namespace Lanesplit.Desktop.Diagnostics;
 
 /// <summary>
-/// The run's figures for the log: time from process start to the first drawn frame, the average frame
+/// The run's figures for the log: time from process start to the first drawn frame (split at <c>Main</c>), the average frame
 /// rate and the last frame's draw calls and triangles, the median and 95th-percentile frame times of the
 /// last frames, the bytes the frame loop allocates once warm, and the peak resident memory at exit.
 /// </summary>
@@ -14,7 +14,9 @@ sealed class PerfLog
     /// <summary>Frames to let caches, pools and lists grow before allocations count.</summary>
     const int WARM_UP_FRAMES = 120;
     long allocatedAtWarm;
-    readonly Stopwatch sinceMain = Stopwatch.StartNew();
+    /// <summary>When <c>Main</c> began, in <see cref="Stopwatch"/> ticks; taken by <see cref="MainEntered"/>.</summary>
+    static long mainEntered;
+    static DateTime mainEnteredAt;
     readonly Stopwatch sinceFirstFrame = new();
     long frames;
     RenderStats last;
@@ -22,6 +24,13 @@ sealed class PerfLog
     readonly float[] intervals = new float[INTERVALS];
     const int INTERVALS = 600;
     long recorded;
+
+    /// <summary>Called first thing in <c>Main</c>: the runtime's start and the program's own are told apart from there.</summary>
+    public static void MainEntered()
+    {
+        mainEntered = Stopwatch.GetTimestamp();
+        mainEnteredAt = DateTime.Now;
+    }
 
     /// <summary>Seconds since the first frame was shown (0 before it).</summary>
     public double elapsed => sinceFirstFrame.Elapsed.TotalSeconds;
@@ -37,8 +46,12 @@ sealed class PerfLog
         if (frames == WARM_UP_FRAMES) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
         if (frames++ > 0) return;
         sinceFirstFrame.Start();
-        double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Info($"Perf: first frame shown {sinceProcess:0} ms after process start ({sinceMain.ElapsedMilliseconds} ms after Main).");
+        var processStart = Process.GetCurrentProcess().StartTime;
+        double sinceProcess = (DateTime.Now - processStart).TotalMilliseconds;
+        double toMain = (mainEnteredAt - processStart).TotalMilliseconds;
+        double mainToFrame = Stopwatch.GetElapsedTime(mainEntered).TotalMilliseconds;
+        Log.Info($"Perf: first frame shown {sinceProcess:0} ms after process start ({toMain:0} ms from process start to Main, " +
+                 $"{mainToFrame:0} ms from Main to the first frame).");
     }
 
     public void Finish()

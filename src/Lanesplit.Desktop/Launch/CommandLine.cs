@@ -36,6 +36,7 @@ static class CommandLine
             ? Set<double?>(ref o.quitAfter, after)
             : Refuse(o, $"Command line: --quit-after needs a number of seconds, 0 or more, not '{v[0]}'.")),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
+        ["--autopilot"] = (0, static (o, _) => { o.autopilot = true; return true; }),
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
         ["--help"] = (0, static (o, _) => { o.showHelp = true; return true; }),
         ["-h"] = (0, static (o, _) => { o.showHelp = true; return true; }),
@@ -64,6 +65,7 @@ static class CommandLine
           --dump-frame <seconds> <file>          write that frame's 3D pass to a file (renderer benchmark)
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game
+          --autopilot                            the passing rider bot rides (demos, measuring a long ride)
           --uncapped                             no vsync and no frame cap (measuring)
           --size <width>x<height>                open the window at that size, e.g. 960x720
           --help, -h                             print this and exit

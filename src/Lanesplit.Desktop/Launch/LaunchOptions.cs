@@ -23,6 +23,8 @@ sealed class LaunchOptions
     public bool highQuality;
     /// <summary>Frames whose 3D pass is written as a frame dump (the value is the file), for the renderer benchmark.</summary>
     public readonly List<TimedStep> frameDumps = new();
+    /// <summary>The passing rider bot steers every ride.</summary>
+    public bool autopilot;
     /// <summary>Missiles added to the stock at start.</summary>
     public int missiles;
     /// <summary>Seconds after the first frame at which the program closes itself.</summary>

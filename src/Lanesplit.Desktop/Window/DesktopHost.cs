@@ -27,6 +27,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     readonly KeyPresses keys = new();
     readonly DesktopInput input = new();
     readonly Automation automation = new(options);
+    readonly Autopilot? autopilot = options.autopilot ? new Autopilot() : null;
     readonly PerfLog perf = new();
     readonly FocusWatch focus = new();
 
@@ -48,6 +49,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         if (KeyBindings.Pressed(keys, KeyMap.Stats)) overlay.Toggle();
         ClickScripted();
         PressScripted();
+        autopilot?.Steer(engine);
         engine.Step(dt);
         sound?.Update();
 

@@ -12,7 +12,7 @@ public sealed class CommandLineTests
         string shot = Path.Combine(Path.GetTempPath(), "shot.png");
 
         var o = CommandLine.Parse(["--data", "some/folder", "--seed", "42", "--screenshot-after", "2.5", shot,
-            "--click-after", "1", "Button - Ride", "--quit-after", "4", "--render-test", "--uncapped", "--size", "1440x1080"]);
+            "--click-after", "1", "Button - Ride", "--quit-after", "4", "--render-test", "--uncapped", "--autopilot", "--size", "1440x1080"]);
 
         Assert.Equal("some/folder", o.dataFolder);
         Assert.Equal(42, o.seed);
@@ -21,6 +21,7 @@ public sealed class CommandLineTests
         Assert.Equal(4.0, o.quitAfter);
         Assert.True(o.renderTest);
         Assert.False(o.capFrameRate);
+        Assert.True(o.autopilot);
         Assert.Equal((1440, 1080), o.windowSize);
     }
 
@@ -36,6 +37,7 @@ public sealed class CommandLineTests
         Assert.Null(o.quitAfter);
         Assert.False(o.renderTest);
         Assert.True(o.capFrameRate);
+        Assert.False(o.autopilot);
     }
 
     [Theory]

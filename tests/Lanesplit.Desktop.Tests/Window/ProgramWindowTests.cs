@@ -33,7 +33,7 @@ public sealed class ProgramWindowTests
         var image = PngImage.Load(shot);
         Assert.True(ScreenshotCheck.DistinctColours(image) >= 8, "the first screen looks blank");
         string log = File.ReadAllText(Path.Combine(temp.Path, "lanesplit.log"));
-        Assert.Contains("first frame shown", log);
+        Assert.Matches(@"first frame shown \d+ ms after process start \(\d+ ms from process start to Main, \d+ ms from Main to the first frame\)", log);
         Assert.Contains("peak memory", log);
     }
 }
