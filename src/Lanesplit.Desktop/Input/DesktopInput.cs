@@ -13,7 +13,8 @@ namespace Lanesplit.Desktop.Input;
 /// after switching windows. A left click shorter than a frame (seen only by <see cref="RawClicks"/>) is a
 /// touch held for that one frame. The stick's calibration is its own: its raw reading is what a
 /// calibration measures, and the calibrated centre is taken off the stick before the game reads it. A
-/// stick pushed well over also holds the left or right key, so it steers the on-screen schemes too.
+/// stick pushed well over also holds the left or right key, so it steers the on-screen schemes too, and
+/// pushed well up or down the up or down key, so it moves the menus' highlight as the d-pad does.
 /// </summary>
 sealed class DesktopInput : IDisposable
 {
@@ -63,6 +64,9 @@ sealed class DesktopInput : IDisposable
         float stick = raw - input.tiltCentre;
         if (stick < -STICK_AS_KEY) held[(int)Key.Left] = true;
         else if (stick > STICK_AS_KEY) held[(int)Key.Right] = true;
+        float up = -Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftY); // the pad's y runs down
+        if (up > STICK_AS_KEY) held[(int)Key.Up] = true;
+        else if (up < -STICK_AS_KEY) held[(int)Key.Down] = true;
     }
 
     /// <summary>The stick off its calibrated centre and past its dead zone, rescaled so the travel beyond it runs 0 to 1.</summary>

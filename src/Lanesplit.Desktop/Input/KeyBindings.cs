@@ -6,8 +6,8 @@ namespace Lanesplit.Desktop.Input;
 
 /// <summary>
 /// Which keyboard keys and gamepad buttons hold which game key. Every game key is bound to the raylib key
-/// of the same name; the gamepad gives the pad's usual meanings (A attack, B back, X missile, Y horn,
-/// the triggers accelerate and brake, the d-pad steers).
+/// of the same name; the gamepad gives the pad's usual meanings (A attack and, in the menus, press; B
+/// back, X missile, Y horn, the triggers accelerate and brake, the d-pad steers and moves the highlight).
 /// </summary>
 static class KeyBindings
 {
@@ -16,6 +16,7 @@ static class KeyBindings
     public static readonly (GamepadButton button, Key game)[] Gamepad =
     [
         (GamepadButton.RightFaceDown, Key.Space),
+        (GamepadButton.RightFaceDown, Key.GamepadA),
         (GamepadButton.RightFaceRight, Key.Escape),
         (GamepadButton.MiddleRight, Key.Escape),
         (GamepadButton.RightFaceLeft, Key.X),
@@ -42,7 +43,7 @@ static class KeyBindings
         var list = new List<(KeyboardKey, Key)>();
         foreach (var key in Enum.GetValues<Key>())
         {
-            if (key == Key.None) continue;
+            if (key == Key.None || key.ToString().StartsWith("Gamepad", StringComparison.Ordinal)) continue;
             if (Enum.TryParse<KeyboardKey>(key.ToString(), out var device)) list.Add((device, key));
             else Log.Warning($"Input: no keyboard key named {key}; it can only come from the gamepad.");
         }

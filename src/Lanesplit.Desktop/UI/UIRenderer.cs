@@ -26,13 +26,14 @@ public sealed class UIRenderer : IDisposable
 
     public void Dispose() => Unload();
 
-    /// <summary>Lays the canvas out for the window and draws every live widget in draw order.</summary>
+    /// <summary>Lays the canvas out for the window and draws every live widget in draw order, then the focus ring.</summary>
     public void Draw(UIRoot root, int windowWidth, int windowHeight)
     {
         if (!fonts.isLoaded) fonts.Load();
         root.Layout(new System.Numerics.Vector2(windowWidth, windowHeight));
         var list = root.drawList;
         for (int i = 0; i < list.Count; i++) DrawWidget(list[i], ScreenBox.Of(list[i], root));
+        FocusRing.Draw(root);
     }
 
     void DrawWidget(UIWidget widget, ScreenBox box)

@@ -20,7 +20,12 @@ public static class KeyMap
     public static readonly Key[] Missile = [Key.X];
     public static readonly Key[] Back = [Key.Escape];
     public static readonly Key[] Pause = [Key.P];
-    public static readonly Key[] Confirm = [Key.Enter];
+    public static readonly Key[] Confirm = [Key.Enter, Key.GamepadA];
+    public static readonly Key[] FocusUp = [Key.Up];
+    public static readonly Key[] FocusDown = [Key.Down];
+    public static readonly Key[] FocusLeft = [Key.Left];
+    public static readonly Key[] FocusRight = [Key.Right];
+    public static readonly Key[] FocusNext = [Key.Tab];
     public static readonly Key[] GarageLeft = [Key.Left];
     public static readonly Key[] GarageRight = [Key.Right];
     public static readonly Key[] Fullscreen = [Key.F11];
@@ -36,8 +41,9 @@ public static class KeyMap
         new("Kick or chain a rival rider", Attack, "A"),
         new("Fire a missile", Missile, "X"),
         new("Back; pause and continue a ride", [.. Back, .. Pause], "Start, B"),
-        new("The highlighted button of a screen", Confirm),
-        new("Previous and next bike in the garage", [.. GarageLeft, .. GarageRight]),
+        new("Move the highlight; Left and Right step a slider", [.. FocusUp, .. FocusDown, .. FocusLeft, .. FocusRight, .. FocusNext], "d-pad, stick"),
+        new("Press the highlighted button", [Key.Enter], "A"),
+        new("Previous and next bike in the garage", [.. GarageLeft, .. GarageRight], "d-pad"),
         new("Full screen", Fullscreen),
         new("Screenshot into the data folder", Screenshot),
         new("Frame rate and draw calls", Stats),
@@ -50,6 +56,7 @@ public static class KeyMap
         Key.Up => "Up",
         Key.Down => "Down",
         Key.Escape => "Esc",
+        Key.Tab => "Tab",
         _ => key.ToString(),
     };
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lanesplit.Game.Controls;
 using Lanesplit.Platform.Input;
 using Lanesplit.Platform.UI;
@@ -5,9 +6,11 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
 
-// The keys of the menus (see the key map): the back key by the table below, Enter for the default button of the
-// top-most screen, and the arrows in the garage. Keys that stand for buttons click them through the UI
-// camera, so whatever covers a button (the pop-up's backdrop, a loading screen) takes the key too.
+// The keys of the menus (see the key map): the back key by the table below, and the focus of the UI
+// camera moved by the arrows and Tab and pressed by Enter (the gamepad's d-pad and A come in as the same
+// keys). In the garage Left and Right keep turning the bikes while its arrows can be reached. The focus
+// rests during a ride, whose arrows steer. Keys that stand for buttons click them through the UI camera,
+// so whatever covers a button (the pop-up's backdrop, a loading screen) takes the key too.
 public sealed partial class UIManager
 {
     void CheckForMenuKeys()
@@ -15,11 +18,45 @@ public sealed partial class UIManager
         var input = engine.input;
         if (WentDown(input, KeyMap.Back)) CheckForBackButton();
         else if (WentDown(input, KeyMap.Pause)) TogglePause();
-        if (WentDown(input, KeyMap.Confirm)) ClickDefaultButton();
-        if (!IsShown(carSelectionObject)) return;
-        if (WentDown(input, KeyMap.GarageLeft)) Click(carSelectionObject!.leftArrow);
-        if (WentDown(input, KeyMap.GarageRight)) Click(carSelectionObject!.rightArrow);
+        MoveFocus(input);
     }
+
+    void MoveFocus(InputState input)
+    {
+        var root = uiCam?.GetComponent<UIRoot>();
+        if (root == null) return;
+        var focus = uiCam!.focus;
+        focus.isActive = !IsShown(inGamePlayViewObject);
+        if (!focus.isActive) return;
+        root.Layout(input.screenSize); // a screen shown since the last layout counts
+        if (WentDown(input, KeyMap.Confirm))
+        {
+            focus.Press(root);
+            return;
+        }
+        if (WentDown(input, KeyMap.FocusNext)) focus.Next(root);
+        if (WentDown(input, KeyMap.FocusUp)) focus.Move(root, Vector2.UnitY);
+        if (WentDown(input, KeyMap.FocusDown)) focus.Move(root, -Vector2.UnitY);
+        if (BrowsesBikes(root)) return;
+        if (WentDown(input, KeyMap.FocusLeft)) focus.Move(root, -Vector2.UnitX);
+        if (WentDown(input, KeyMap.FocusRight)) focus.Move(root, Vector2.UnitX);
+    }
+
+    /// <summary>Left and Right turn the garage's bikes while its arrows are not covered.</summary>
+    bool BrowsesBikes(UIRoot root)
+    {
+        if (!IsShown(carSelectionObject)) return false;
+        var left = carSelectionObject!.leftArrow?.GetComponent<UIWidget>();
+        var right = carSelectionObject.rightArrow?.GetComponent<UIWidget>();
+        if (!IsUncovered(root, left) && !IsUncovered(root, right)) return false;
+        var input = engine.input;
+        if (WentDown(input, KeyMap.GarageLeft)) Click(carSelectionObject.leftArrow);
+        if (WentDown(input, KeyMap.GarageRight)) Click(carSelectionObject.rightArrow);
+        return true;
+    }
+
+    static bool IsUncovered(UIRoot root, UIWidget? widget) =>
+        widget is { isLive: true } && root.HitTest(widget.canvasBox.center) == widget;
 
     static bool WentDown(InputState input, Key[] keys)
     {
@@ -30,8 +67,10 @@ public sealed partial class UIManager
 
     /// <summary>
     /// The back key: nothing while a loading screen or the fade is up; "no" on the pop-up; it closes the
-    /// message box, the info panel, the achievements screen and the density panel; else the first shown of calibration, options, garage, mode
-    /// selection, environment selection, HUD and pause takes it. On the home screen it does nothing.
+    /// message box, the info panel, the achievements screen and the density panel; else the first shown of
+    /// calibration, options, garage, mode selection, environment selection, HUD and pause takes it. On the
+    /// game-over screen it goes to the menu (a keyboard player's way home), and on the home screen it folds
+    /// the social links away.
     /// </summary>
     public void CheckForBackButton()
     {
@@ -48,21 +87,8 @@ public sealed partial class UIManager
         else if (IsShown(panelEnvironment)) OnEnvironmentBack();
         else if (IsShown(inGamePlayViewObject)) OnPause();
         else if (IsShown(panelPause)) OnContinue();
-    }
-
-    /// <summary>Clicks the top-most shown default button, where nothing covers it.</summary>
-    void ClickDefaultButton()
-    {
-        var root = uiCam?.GetComponent<UIRoot>();
-        if (root == null) return;
-        root.Layout(engine.input.screenSize); // a screen shown since the last layout counts
-        var widgets = root.drawList;
-        for (int i = widgets.Count - 1; i >= 0; i--)
-        {
-            if (widgets[i].GetComponent<DefaultButton>() == null) continue;
-            Click(widgets[i].node);
-            return;
-        }
+        else if (IsShown(panelGameOver)) OnMainMenu();
+        else if (IsShown(panelHome) && isSocialPanelActivated) OnSocial();
     }
 
     static void Click(SceneNode? buttonNode)

@@ -25,6 +25,8 @@ public class UIButton : Component
 
     [NotCloned] internal bool isHovered;
     [NotCloned] internal bool isPressedOver;
+    /// <summary>The keyboard and gamepad focus is on it; it looks hovered.</summary>
+    [field: NotCloned] public bool isFocused { get; internal set; }
 
     /// <summary>The hit area of the widget on this node.</summary>
     public bool isEnabled
@@ -40,7 +42,7 @@ public class UIButton : Component
     public UIButtonState state =>
         !isEnabled ? UIButtonState.Disabled :
         isPressedOver ? UIButtonState.Pressed :
-        isHovered ? UIButtonState.Hover : UIButtonState.Normal;
+        isHovered || isFocused ? UIButtonState.Hover : UIButtonState.Normal;
 
     internal Vector4 lookTint => state switch
     {

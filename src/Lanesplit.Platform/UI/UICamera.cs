@@ -22,6 +22,8 @@ public sealed class UICamera : Behaviour
     public Vector2? mousePosition;
 
     readonly UITouchRouter router = new();
+    /// <summary>The keyboard and gamepad focus on this canvas; whoever reads the keys moves it.</summary>
+    public readonly UIFocus focus = new();
     static UIButton? current;
 
     static UICamera() => StaticResets.Register(static () => current = null);
@@ -40,6 +42,7 @@ public sealed class UICamera : Behaviour
         var touches = engine.input.Touches;
         for (int i = 0; i < touches.Count; i++) router.Route(canvas, touches[i], allowMultiTouch);
         router.RefreshLooks(canvas, mousePosition ?? engine.input.pointerPosition);
+        focus.Refresh(canvas);
     }
 
     protected internal override void BecameIdle()

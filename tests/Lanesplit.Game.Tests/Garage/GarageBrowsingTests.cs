@@ -138,8 +138,11 @@ public class GarageBrowsingTests
         g.s.Tap(Key.Right);
         g.s.StepUntil(() => g.view.canChangeCar, 3f, "the change");
         Assert.Equal(1, g.view.currentCar);
-        g.s.Tap(Key.Enter);
-        Assert.True(GarageSession.IsShown(g.view.node)); // locked: Start is off
+        g.s.Tap(Key.Enter); // locked: Start is off, so Enter asks to buy it
+        Assert.True(GarageSession.IsShown(g.ui.popUpPanelObject!.node));
+        g.s.Tap(Key.Escape);
+        Assert.True(GarageSession.IsShown(g.view.node));
+        Assert.False(GarageSession.IsShown(g.ui.panelModeSelection));
         g.s.Tap(Key.Left);
         g.s.StepUntil(() => g.view.canChangeCar, 3f, "the change");
         g.s.Tap(Key.Enter);

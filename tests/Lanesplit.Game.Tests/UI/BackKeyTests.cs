@@ -90,7 +90,7 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void The_back_key_does_nothing_on_the_loading_screen_the_fade_and_the_game_over_screen()
+    public void The_back_key_does_nothing_on_the_loading_screen_and_the_fade_and_goes_home_from_game_over()
     {
         using var s = new RideSession();
         s.ui.OnPlay();
@@ -101,13 +101,18 @@ public class BackKeyTests
         s.Ride(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
         s.CrashIntoTraffic();
         s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen");
-        s.Tap(Key.Escape);
-        Assert.True(Shown(s.ui.panelGameOver));
         s.ui.OnRestart();
         s.game.Step(3);
         Assert.True(Shown(s.ui.panelFadeInOut!.node));
         s.Tap(Key.Escape);
         Assert.False(Shown(s.ui.panelPause));
+        s.StepUntilShown(s.hud.node, 5f, "the restarted ride");
+        s.StepUntil(() => s.gm.isGameStart, 6f, "the restarted ride's start");
+        s.CrashIntoTraffic();
+        s.StepUntilShown(s.ui.panelGameOver, 3f, "the game-over screen again");
+        s.Tap(Key.Escape); // a keyboard player's way home
+        s.StepUntil(() => s.scene == 0 && !Shown(s.ui.panelLoading), 10f, "the menu");
+        Assert.True(Shown(s.ui.panelHome));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Lanesplit.Platform.Input;
 
 namespace Lanesplit.Game.Tests.UI;
 
-/// <summary>Enter clicks the default button of the top-most screen; the arrows step through the garage; the info panel lists the key map.</summary>
+/// <summary>Enter presses the highlighted button, which starts on the default one of the top-most screen; the arrows step through the garage; the info panel lists the key map.</summary>
 public class MenuKeysTests
 {
     [Fact]
@@ -21,7 +21,7 @@ public class MenuKeysTests
     }
 
     [Fact]
-    public void Enter_on_the_pop_up_is_yes_and_the_screen_below_does_not_take_it()
+    public void Enter_on_the_pop_up_is_no_and_the_screen_below_does_not_take_it()
     {
         using var s = new RideSession();
         s.ui.OnPlay();
@@ -63,5 +63,7 @@ public class MenuKeysTests
             Assert.Contains(InfoPanelBuilder.KeysText(entry), texts);
         }
         Assert.Contains("Left / A / Right / D  (pad stick, d-pad)", texts);
+        Assert.Contains("Arrows / Tab  (pad d-pad, stick)", texts);
+        Assert.Contains("Enter  (pad A)", texts);
     }
 }

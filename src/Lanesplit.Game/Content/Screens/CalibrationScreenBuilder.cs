@@ -27,7 +27,7 @@ public static class CalibrationScreenBuilder
         var view = panel.AddComponent<CalibrationView>();
         panel.AddBackdrop(UIPalette.ScreenTop);
         panel.AddScreenTitle("Calibration");
-        panel.AddBackButton(BACK_BUTTON, nameof(UIManager.OnCalibrateBack)).node.AddComponent<DefaultButton>();
+        panel.AddBackButton(BACK_BUTTON, nameof(UIManager.OnCalibrateBack)).node.AddComponent<UIDefaultButton>();
         var card = panel.AddMenuCard("Card", new Vector2(0f, -40f), new Vector2(820f, 540f)).node;
         card.AddText("Hint", "Hold the gamepad stick (or the device) where you ride straight,", new Vector2(0f, 215f), 28f, Color32.White);
         card.AddText("Hint2", "press Start and keep it there for three seconds.", new Vector2(0f, 175f), 28f, Color32.White);

@@ -81,7 +81,7 @@ public static class GarageScreenBuilder
         lockNode.AddCaption("Locked: buy it to ride and upgrade it", new Vector2(-10f, 38f));
         lockNode.AddIcon("Coin", UIIcon.Coin, new Vector2(-150f, -16f), 44f, UIPalette.Accent);
         view.carPrice = lockNode.AddNumber("Price", "0", new Vector2(-120f, -16f), 48f, UITextAlign.Left);
-        lockNode.AddMenuButton(BUY_BUTTON, new Vector2(170f, -14f), new Vector2(180f, 76f), UIPalette.Play, nameof(UIManager.OnBUY), "Buy", UIIcon.Cart);
+        lockNode.AddMenuButton(BUY_BUTTON, new Vector2(170f, -14f), new Vector2(180f, 76f), UIPalette.Play, nameof(UIManager.OnBUY), "Buy", UIIcon.Cart, isDefault: true);
         view.carLock = lockNode;
         lockNode.SetActive(false);
     }

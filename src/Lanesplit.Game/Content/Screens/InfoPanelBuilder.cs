@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text;
 using Lanesplit.Game.Controls;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Input;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
@@ -23,12 +24,12 @@ public static class InfoPanelBuilder
     {
         var panel = main.AddPanel(PANEL_NAME, DEPTH).node;
         panel.AddVeil(200);
-        var card = panel.AddMenuCard("Card", new Vector2(0f, -10f), new Vector2(860f, 600f), 36f).node;
-        card.AddTitle("Lanesplit", 250f, 56f);
-        card.AddCaption("Version " + Version, new Vector2(0f, 206f));
+        var card = panel.AddMenuCard("Card", new Vector2(0f, -10f), new Vector2(900f, 680f), 36f).node;
+        card.AddTitle("Lanesplit", 290f, 56f);
+        card.AddCaption("Version " + Version, new Vector2(0f, 246f));
         var list = KeyMap.Entries;
         for (int i = 0; i < list.Count; i++) AddEntry(card, i, list[i]);
-        card.AddMenuButton(CLOSE_BUTTON, new Vector2(0f, -248f), new Vector2(230f, 80f), UIPalette.Go, nameof(UIManager.OnInfoClose), "OK", UIIcon.Check, isDefault: true);
+        card.AddMenuButton(CLOSE_BUTTON, new Vector2(0f, -275f), new Vector2(230f, 80f), UIPalette.Go, nameof(UIManager.OnInfoClose), "OK", UIIcon.Check, isDefault: true);
         panel.SetActive(false);
         return panel;
     }
@@ -42,16 +43,21 @@ public static class InfoPanelBuilder
 
     static void AddEntry(SceneNode card, int index, KeyMap.Entry entry)
     {
-        float y = 168f - index * 32f;
+        float y = 206f - index * 31f;
         card.AddText("Keys", KeysText(entry), new Vector2(KEYS_RIGHT, y), ENTRY_FONT, UIPalette.Accent, UITextAlign.Right, bold: true);
         card.AddText("Action", entry.action, new Vector2(ACTION_LEFT, y), ENTRY_FONT, Color32.White, UITextAlign.Left);
     }
 
+    static readonly Key[] Arrows = [Key.Up, Key.Down, Key.Left, Key.Right];
+
     public static string KeysText(KeyMap.Entry entry)
     {
         var text = new StringBuilder();
+        bool allArrows = Arrows.All(entry.keys.Contains); // four names would not fit the column
+        if (allArrows) text.Append("Arrows");
         foreach (var key in entry.keys)
         {
+            if (allArrows && Arrows.Contains(key)) continue;
             if (text.Length > 0) text.Append(" / ");
             text.Append(KeyMap.NameOf(key));
         }

@@ -79,7 +79,7 @@ static class MenuKit
     {
         var button = parent.AddButton(name, position, size, color, text, icon);
         button.node.AddComponent<UIManagerCall>().operation = operation;
-        if (isDefault) button.node.AddComponent<DefaultButton>();
+        if (isDefault) button.node.AddComponent<UIDefaultButton>();
         return button;
     }
 

@@ -35,7 +35,7 @@ public static class OptionsScreenBuilder
         var view = panel.AddComponent<OptionView>();
         panel.AddBackdrop(UIPalette.ScreenTop);
         panel.AddScreenTitle("Options");
-        panel.AddBackButton(BACK_BUTTON, nameof(UIManager.OnOptionsBack)).node.AddComponent<DefaultButton>();
+        panel.AddBackButton(BACK_BUTTON, nameof(UIManager.OnOptionsBack)).node.AddComponent<UIDefaultButton>();
         AddControls(panel.AddMenuCard("Controls", new Vector2(-CARD_X, -30f), new Vector2(CARD_WIDTH, CARD_HEIGHT)).node, view);
         AddSounds(panel.AddMenuCard("Sounds", new Vector2(CARD_X, -30f), new Vector2(CARD_WIDTH, CARD_HEIGHT)).node, view);
         view.inGamePlayOptions = panel.AddChild("InGamePlayOptions");

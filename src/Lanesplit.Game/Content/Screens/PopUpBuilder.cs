@@ -20,8 +20,8 @@ public static class PopUpBuilder
         card.AddCircle("Badge", new Vector2(0f, 170f), 100f, UIPalette.Accent).shadow = true;
         card.AddIcon("Icon", UIIcon.Coin, new Vector2(0f, 170f), 60f, Color32.White);
         view.popUpMessage = card.AddWrappedText("Message", new Vector2(0f, 40f), 36f, new Vector2(560f, 130f));
-        card.AddMenuButton(NO_BUTTON, new Vector2(-140f, -110f), new Vector2(230f, 86f), UIPalette.Danger, nameof(UIManager.HidePopUpPanel), "No", UIIcon.Close);
-        card.AddMenuButton(YES_BUTTON, new Vector2(140f, -110f), new Vector2(230f, 86f), UIPalette.Go, nameof(UIManager.UpgradeCar), "Yes", UIIcon.Check, isDefault: true);
+        card.AddMenuButton(NO_BUTTON, new Vector2(-140f, -110f), new Vector2(230f, 86f), UIPalette.Danger, nameof(UIManager.HidePopUpPanel), "No", UIIcon.Close, isDefault: true);
+        card.AddMenuButton(YES_BUTTON, new Vector2(140f, -110f), new Vector2(230f, 86f), UIPalette.Go, nameof(UIManager.UpgradeCar), "Yes", UIIcon.Check);
         view.node.SetActive(false);
         return view;
     }
