@@ -25,7 +25,7 @@ public class UIButton : Component
 
     [NotCloned] internal bool isHovered;
     [NotCloned] internal bool isPressedOver;
-    /// <summary>The keyboard and gamepad focus is on it; it looks hovered.</summary>
+    /// <summary>The keyboard and gamepad focus is on it (the host draws its ring).</summary>
     [field: NotCloned] public bool isFocused { get; internal set; }
 
     /// <summary>The hit area of the widget on this node.</summary>
@@ -42,7 +42,7 @@ public class UIButton : Component
     public UIButtonState state =>
         !isEnabled ? UIButtonState.Disabled :
         isPressedOver ? UIButtonState.Pressed :
-        isHovered || isFocused ? UIButtonState.Hover : UIButtonState.Normal;
+        isHovered ? UIButtonState.Hover : UIButtonState.Normal;
 
     internal Vector4 lookTint => state switch
     {
