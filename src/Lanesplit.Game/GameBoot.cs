@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
@@ -24,6 +25,8 @@ public sealed record GameBootOptions
     public string? programFolder { get; init; }
     /// <summary>The data folder's lock when the host took it already; otherwise the boot takes it.</summary>
     public DataFolderLock? folderLock { get; init; }
+    /// <summary>The ride places; null for the game's own.</summary>
+    public IReadOnlyList<Place>? places { get; init; }
 }
 
 /// <summary>Another game holds the data folder: this one does not start on it.</summary>
@@ -33,15 +36,6 @@ public sealed class DataFolderInUseException(string folder)
 /// <summary>Starts and stops the game: the store, the engine, the scene table and scene 0.</summary>
 public static class GameBoot
 {
-    /// <summary>The scenes by index. Scene 3 and 4 are compared by name elsewhere.</summary>
-    static readonly (string name, Action build)[] scenes =
-    [
-        (MainMenuScene.NAME, MainMenuScene.Build),
-        (EnvironmentScene.Suburb.name, EnvironmentScene.Suburb.Build),
-        (EnvironmentScene.Desert.name, EnvironmentScene.Desert.Build),
-        (EnvironmentScene.Snowy.name, EnvironmentScene.Snowy.Build),
-        (EnvironmentScene.CityNight.name, EnvironmentScene.CityNight.Build),
-    ];
 
     /// <summary>Boots the game on its data folder. Throws <see cref="DataFolderInUseException"/> when
     /// another game holds the folder; nothing there is read or written then.</summary>
@@ -57,10 +51,18 @@ public static class GameBoot
         GameServices.config = GameConfig.Load(options.programFolder ?? AppContext.BaseDirectory, dataFolder);
         if (options.addressOpener != null) GameServices.addressOpener = options.addressOpener;
         if (options.audio != null) engine.audio = options.audio;
-        for (int i = 0; i < scenes.Length; i++) engine.scenes.Register(i, scenes[i].name, scenes[i].build);
+        if (options.places != null) PlaceTable.Use(options.places);
+        RegisterScenes(engine);
         engine.scenes.LoadScene(0);
         AddStoreKeeper(engine);
         return engine;
+    }
+
+    /// <summary>Scene 0 is the menus; each place rides in the scene after its id.</summary>
+    static void RegisterScenes(Engine engine)
+    {
+        engine.scenes.Register(0, MainMenuScene.NAME, MainMenuScene.Build);
+        foreach (var place in PlaceTable.All) engine.scenes.Register(place.scene, place.sceneName, () => RideScene.Build(place));
     }
 
     /// <summary>A root kept across scene loads that gives the store its turn each frame and shows the

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Models.Scenery;
@@ -21,7 +22,7 @@ Sheets.Player(stage, Path.Combine(folder, "player.png"));
 Sheets.Garage(stage, Path.Combine(folder, "garage.png"));
 Sheets.Effects(stage, Path.Combine(folder, "effects.png"));
 Sheets.Textures(Path.Combine(folder, "textures.png"));
-foreach (var look in EnvironmentLooks.All)
+foreach (var look in PlaceTable.All.Select(p => p.look).ToArray())
     RoadView.Save(stage, Path.Combine(folder, $"road_{look.Scene}.png"), look.Scene, 30f, 1280, 720);
 RoadView.Save(stage, Path.Combine(folder, "road_3_tunnel.png"), EnvironmentLooks.SNOWY, 3 * RoadLayout.SEGMENT_LENGTH + 40f, 1280, 720);
 
@@ -30,7 +31,7 @@ using (var counts = File.CreateText(Path.Combine(folder, "triangles.txt")))
     foreach (var model in TrafficModels.All) counts.WriteLine($"{model.Name,-12} {model.Kind,-10} body {model.Body.TriangleCount,4}  total {model.TriangleCount,4}  size {model.Size}");
     foreach (var bike in PlayerVehicles.Bikes.Append(PlayerVehicles.Ambulance))
         counts.WriteLine($"{bike.Name,-12} {bike.Kind,-10} paint {bike.Paint.TriangleCount,4} body {bike.Body.TriangleCount,4} rider {bike.Rider?.TriangleCount ?? 0,4} total {bike.TriangleCount,4}");
-    foreach (var look in EnvironmentLooks.All)
+    foreach (var look in PlaceTable.All.Select(p => p.look).ToArray())
         for (int v = 0; v < RoadScenery.VariantCount(look.Scene); v++)
             counts.WriteLine($"scenery {look.Name,-10} variant {v}: {RoadScenery.Get(look.Scene, v).TriangleCount,5}");
     counts.WriteLine($"road surface: {RoadSurface.Mesh.TriangleCount}");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Models.Effects;
 using Lanesplit.Game.Content.Models.Road;
@@ -18,7 +19,7 @@ static class RoadView
 
     public static void Save(Stage stage, string path, int scene, float bikeZ, int width, int height)
     {
-        var look = EnvironmentLooks.For(scene);
+        var look = PlaceTable.ForScene(scene).look;
         var items = new List<DrawItem>();
         for (int i = 0; i < SEGMENTS; i++)
         {

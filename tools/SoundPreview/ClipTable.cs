@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Audio.Levels;
@@ -101,7 +102,7 @@ static class ClipTable
         for (int scene = 1; scene <= 4; scene++)
         {
             var mix = new float[(int)(MIX_SECONDS * AudioClip.DEFAULT_SAMPLE_RATE)];
-            foreach (var (clip, volume, pitch) in SoundLevels.WorstCase(SoundNames.RideMusic(scene)))
+            foreach (var (clip, volume, pitch) in SoundLevels.WorstCase(PlaceTable.ForScene(scene).music))
                 OfflineMix.Add(mix, AudioClip.DEFAULT_SAMPLE_RATE, clips[clip], volume, pitch, SoundLibrary.IsLoop(clip));
             float before = Mix.Peak(mix);
             int over = mix.Count(x => Math.Abs(x) >= 1f);
@@ -112,7 +113,7 @@ static class ClipTable
                 limiter.Process(mix.AsSpan(at, Math.Min(256, mix.Length - at)));
                 lowest = Math.Min(lowest, limiter.currentGain);
             }
-            Line(text, $"| {SoundNames.RideMusic(scene)} | {Db(before)} | {over} of {mix.Length} | {Db(Mix.Peak(mix))} | {Db(lowest)} |");
+            Line(text, $"| {PlaceTable.ForScene(scene).music} | {Db(before)} | {over} of {mix.Length} | {Db(Mix.Peak(mix))} | {Db(lowest)} |");
         }
     }
 

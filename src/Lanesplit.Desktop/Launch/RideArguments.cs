@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.Diagnostics;
@@ -6,7 +7,7 @@ using Lanesplit.Platform.Diagnostics;
 namespace Lanesplit.Desktop.Launch;
 
 /// <summary>
-/// <c>--ride &lt;1..4&gt; --mode &lt;1..5&gt;</c>: starts a ride in that environment and mode straight from
+/// <c>--ride &lt;1..places&gt; --mode &lt;1..5&gt;</c>: starts a ride in that environment and mode straight from
 /// the home screen, through the same flow as its "Ride" button (for demos and checks). Either one alone
 /// takes the other's default (the suburb, Endless One Way); a value out of range is logged and no ride
 /// starts.
@@ -15,7 +16,6 @@ static class RideArguments
 {
     public const string RIDE = "--ride";
     public const string MODE = "--mode";
-    const int ENVIRONMENTS = 4;
 
     /// <summary>The arguments without these two options and their values, for the rest of the command line.</summary>
     public static string[] Without(string[] args)
@@ -63,7 +63,7 @@ static class RideArguments
             bool isRide = args[i] == RIDE;
             string? text = ValueAfter(args, i);
             if (text != null) i++;
-            usable &= isRide ? TryValue(RIDE, text, ENVIRONMENTS, out environment) : TryValue(MODE, text, RideModes.COUNT, out mode);
+            usable &= isRide ? TryValue(RIDE, text, PlaceTable.All.Count, out environment) : TryValue(MODE, text, RideModes.COUNT, out mode);
         }
         return asked && usable;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
@@ -6,15 +7,13 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Bike;
 
 /// <summary>
-/// Tints the bike's ground shadow after the light pools it rides through: coloured pools in the scene
-/// "Environment3", street lamps ("light") everywhere else. The last pool entered or left wins.
+/// Tints the bike's ground shadow after the light pools it rides through: coloured pools in a place with
+/// them (the snowy one), street lamps ("light") everywhere else. The last pool entered or left wins.
 /// </summary>
 public sealed class PlayerShadow : Behaviour, ICollisionEnter, ICollisionExit, ITriggerEnter, ITriggerExit
 {
     /// <summary>The shadow objects whose material colour is set.</summary>
     public SceneNode[] ObjectTorenderer = [];
-
-    const string COLOURED_POOLS_SCENE = "Environment3";
 
     static readonly Vector4 COLOURED_START = Rgb(0.25f, 0.2274f, 0.9098f);
     static readonly Vector4 PLAIN = Rgb(0.5f, 0.5f, 0.5f);
@@ -31,7 +30,7 @@ public sealed class PlayerShadow : Behaviour, ICollisionEnter, ICollisionExit, I
 
     protected override void Start()
     {
-        isColouredScene = engine.scenes.activeSceneName == COLOURED_POOLS_SCENE;
+        isColouredScene = PlaceTable.Named(engine.scenes.activeSceneName)?.Has(PlaceRules.ColouredPools) == true;
         SetColour(isColouredScene ? COLOURED_START : PLAIN);
     }
 

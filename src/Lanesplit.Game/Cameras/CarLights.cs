@@ -1,20 +1,20 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Cameras;
 
 /// <summary>
-/// The bike's main-beam lamps: off from the first frame except in the snowy scene, and dipped (the
-/// first two off) while the light button is held where that button does not work the head lamp.
+/// The bike's main-beam lamps: off from the first frame except in a place that keeps them lit (the snowy
+/// one, for its tunnel), and dipped (the first two off) while the light button is held where that button
+/// does not work the head lamp.
 /// </summary>
 public sealed class CarLights : Behaviour
 {
-    const string SNOWY_SCENE = "Environment3";
-
     public List<SceneNode> Lights = [];
 
     protected override void Start()
     {
-        if (engine.scenes.activeSceneName == SNOWY_SCENE) return;
+        if (PlaceTable.Named(engine.scenes.activeSceneName)?.Has(PlaceRules.KeepsBikeLamps) == true) return;
         foreach (var lamp in Lights) lamp.SetActive(false);
     }
 

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Diagnostics;
 
@@ -150,12 +151,13 @@ public sealed partial class UpgradeManager
                     $"The valid values are kept, the rest start from their initial values; the stored text is kept under \"{sideKey}\": {text}");
     }
 
-    /// <summary>Environments 0 and 1 are always open; the others read their stored lock, locked when missing.</summary>
+    /// <summary>A place without a price is always open; the others read their stored lock, locked when missing.</summary>
     public void GetInitialDetailsOfAnEnvironments()
     {
         for (int i = 0; i < environmentSelection.Count; i++)
         {
-            environmentSelection[i].isLocked = i >= 2 &&
+            bool isLockable = i >= PlaceTable.All.Count || PlaceTable.All[i].isLockable;
+            environmentSelection[i].isLocked = isLockable &&
                 store.GetInt(StoredKeys.EnvironmentKey(i), StoredKeys.DEFAULT_ENVIRONMENT_LOCK) == 1;
         }
     }

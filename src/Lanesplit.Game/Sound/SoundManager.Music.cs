@@ -18,13 +18,9 @@ public sealed partial class SoundManager
         if (canPlayMusic) PlayOrStop(RideMusic(), flag);
     }
 
-    /// <summary>The music of ride scenes 1 to 4; none in the menus.</summary>
-    AudioSource? RideMusic() => engine.scenes.activeSceneIndex switch
-    {
-        1 => inGamePlayMusic1,
-        2 => inGamePlayMusic2,
-        3 => inGamePlayMusic3,
-        4 => inGamePlayMusic4,
-        _ => null,
-    };
+    /// <summary>The music of the loaded ride scene; none in the menus.</summary>
+    AudioSource? RideMusic() => RideMusicOf(engine.scenes.activeSceneIndex);
+
+    /// <summary>The music of a ride scene (a place's id plus one).</summary>
+    AudioSource? RideMusicOf(int scene) => scene >= 1 && scene <= rideMusic.Count ? rideMusic[scene - 1] : null;
 }

@@ -18,10 +18,12 @@ public sealed partial class SoundManager : Behaviour
     public static SoundManager? instance;
 
     public AudioSource? menuMusic;
-    public AudioSource? inGamePlayMusic1;
-    public AudioSource? inGamePlayMusic2;
-    public AudioSource? inGamePlayMusic3;
-    public AudioSource? inGamePlayMusic4;
+    /// <summary>The ride music of each place, by place id.</summary>
+    public List<AudioSource> rideMusic = [];
+    public AudioSource? inGamePlayMusic1 => RideMusicOf(1);
+    public AudioSource? inGamePlayMusic2 => RideMusicOf(2);
+    public AudioSource? inGamePlayMusic3 => RideMusicOf(3);
+    public AudioSource? inGamePlayMusic4 => RideMusicOf(4);
     public AudioSource? engineSound;
     public AudioSource? BusSound;
     public AudioSource? TruckSound;

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform;
 
@@ -6,7 +7,6 @@ namespace Lanesplit.Game.UI;
 /// <summary>The environment buttons, by environment id, and the purchase of a locked environment.</summary>
 public sealed class EnvironmentSelectionView : Behaviour
 {
-    public const int SUBURB_SCENE = 1, DESERT_SCENE = 2, SNOWY_SCENE = 3, CITY_NIGHT_SCENE = 4;
     /// <summary>Environment ids count from 0, scenes from 1.</summary>
     const int SCENE_OF_FIRST = 1;
 
@@ -41,12 +41,12 @@ public sealed class EnvironmentSelectionView : Behaviour
     public static string NotEnoughMoney(int price, float money) =>
         $"Not enough money: this costs {GeneralNumber.Format(price)} and you have {GeneralNumber.Format(money)}.";
 
-    /// <summary>All environments count as bought when every button, from the first on, is open.</summary>
+    /// <summary>All places count as bought when every card, from the first on, is open.</summary>
     public void CheckForAllEnvironmentsUnlockAchivement()
     {
         int open = 0;
         while (open < Environments.Count && !Environments[open].isLocked) open++;
         var game = GameManager.Instance;
-        if (game != null) game.isAllEnvironmentsUnLocked = open == 4;
+        if (game != null) game.isAllEnvironmentsUnLocked = open == PlaceTable.All.Count;
     }
 }

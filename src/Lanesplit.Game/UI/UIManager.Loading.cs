@@ -1,4 +1,5 @@
 using System.Collections;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Input;
@@ -31,7 +32,7 @@ public sealed partial class UIManager
         game.currentMode = mode;
         isSingleWay = mode != RideModes.ENDLESS_TWO_WAY;
         panelHome?.SetActive(false);
-        LoadCurrentEnvironment(environment, environment == EnvironmentSelectionView.CITY_NIGHT_SCENE);
+        LoadCurrentEnvironment(environment, PlaceTable.Find(environment)?.isNightRide ?? false);
     }
 
     /// <summary>A loading screen between two menu screens of scene 0; the caller shows it first.</summary>

@@ -1,5 +1,6 @@
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 
@@ -13,7 +14,6 @@ public sealed partial class UIManager
 {
     /// <summary>A held pedal's share of its rest scale.</summary>
     const float PRESSED_SCALE = 0.9f;
-    const string NIGHT_CITY_SCENE = "Environment4";
 
     public void OnSpeed()
     {
@@ -77,9 +77,10 @@ public sealed partial class UIManager
         SoundManager.instance?.PlayCarHorn(false);
     }
 
-    /// <summary>The light button works the head lamp, except in the night city or with the lamp switched off
-    /// in the options, where it dips the main beams while held.</summary>
-    bool isHeadLampButton => game.canPlayerCarLight && engine.scenes.activeSceneName != NIGHT_CITY_SCENE;
+    /// <summary>The light button works the head lamp, except in a place where it dips (the night city) or with
+    /// the lamp switched off in the options, where it dips the main beams while held.</summary>
+    bool isHeadLampButton => game.canPlayerCarLight
+                             && PlaceTable.Named(engine.scenes.activeSceneName)?.Has(PlaceRules.LightButtonDips) != true;
 
     CarLights? BikeLamps() => engine.FindWithTag("Car")?.GetComponent<CarLights>();
 

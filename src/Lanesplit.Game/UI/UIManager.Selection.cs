@@ -1,17 +1,16 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.UI;
 
 namespace Lanesplit.Game.UI;
 
-// The garage, mode and environment screens. Mode buttons are named with a nine-character prefix and
-// the mode's name after it; the environments 3 and 4 are bought through the pop-up first.
+// The garage, mode and place screens. Mode buttons are named with a nine-character prefix and
+// the mode's name after it; a place with a price is bought through the pop-up first.
 public sealed partial class UIManager
 {
     /// <summary>The common prefix of the mode buttons' names; the mode's name follows it.</summary>
     public const int BUTTON_NAME_PREFIX = 9;
-    const string UNLOCK_SNOWY = "Do You Want To Unlock Tunnel Side??";
-    const string UNLOCK_CITY_NIGHT = "Do You Want To Unlock Small Town??";
 
     public void OnLeftArrow()
     {
@@ -110,30 +109,40 @@ public sealed partial class UIManager
         panelEnvironment?.SetActive(false);
     }
 
-    public void OnSuberb()
+    public void OnSuberb() => ChoosePlace(0);
+
+    public void OnDesert() => ChoosePlace(1);
+
+    public void OnSnowy() => ChoosePlace(2);
+
+    public void OnCityNight() => ChoosePlace(3);
+
+    /// <summary>Every place card's operation: the clicked card says which place it is.</summary>
+    public void OnPlace()
     {
-        sound?.PlayButtonSound();
-        LoadCurrentEnvironment(EnvironmentSelectionView.SUBURB_SCENE, false);
+        var card = UICamera.currentButton?.GetComponent<EnvironmentSelection>();
+        if (card != null) ChoosePlace(card.environmentId);
+        else Log.Warning("UIManager: a place was chosen without a place card; nothing loads.");
     }
 
-    public void OnDesert()
+    // A place with a price asks to be bought while it is locked. A key press has no clicked button:
+    // the screen's own card for the place stands in.
+    void ChoosePlace(int id)
     {
         sound?.PlayButtonSound();
-        LoadCurrentEnvironment(EnvironmentSelectionView.DESERT_SCENE, false);
-    }
-
-    public void OnSnowy() => OnLockableEnvironment(UNLOCK_SNOWY, EnvironmentSelectionView.SNOWY_SCENE, false);
-
-    public void OnCityNight() => OnLockableEnvironment(UNLOCK_CITY_NIGHT, EnvironmentSelectionView.CITY_NIGHT_SCENE, true);
-
-    // A key press has no clicked button: the screen's own button for the scene stands in.
-    void OnLockableEnvironment(string question, int scene, bool isCityNight)
-    {
-        sound?.PlayButtonSound();
-        tempEnvironmentButton = UICamera.currentButton?.GetComponent<EnvironmentSelection>()
-                                ?? environmentViewObject?.ForScene(scene);
-        if (tempEnvironmentButton?.isLocked == true) OpenPopUp(question, PopUpQuestion.UnlockEnvironment);
-        else LoadCurrentEnvironment(scene, isCityNight);
+        if (id < 0 || id >= PlaceTable.All.Count) return;
+        var place = PlaceTable.All[id];
+        if (place.isLockable)
+        {
+            tempEnvironmentButton = UICamera.currentButton?.GetComponent<EnvironmentSelection>()
+                                    ?? environmentViewObject?.ForScene(place.scene);
+            if (tempEnvironmentButton?.isLocked == true)
+            {
+                OpenPopUp(place.question, PopUpQuestion.UnlockEnvironment);
+                return;
+            }
+        }
+        LoadCurrentEnvironment(place.scene, place.isNightRide);
     }
 
     public void LoadCurrentEnvironment(int levelNo, bool flag)

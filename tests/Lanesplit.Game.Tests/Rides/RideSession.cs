@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Support;
@@ -20,9 +21,9 @@ public sealed class RideSession : IDisposable
 {
     public readonly HeadlessGame game;
 
-    public RideSession(bool isFreshInstall = false, int seed = 1)
+    public RideSession(bool isFreshInstall = false, int seed = 1, IReadOnlyList<Place>? places = null)
     {
-        game = new HeadlessGame(seed, isFreshInstall: isFreshInstall);
+        game = new HeadlessGame(seed, isFreshInstall: isFreshInstall, places: places);
         game.Step();
     }
 

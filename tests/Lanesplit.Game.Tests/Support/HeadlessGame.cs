@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Storage;
 using Lanesplit.Platform;
@@ -14,6 +15,7 @@ public sealed class HeadlessGame : IDisposable
     public const float FRAME_SECONDS = 1f / 60f;
 
     readonly int seed;
+    readonly IReadOnlyList<Place>? places;
 
     public string dataFolder { get; }
     public Engine engine { get; private set; }
@@ -24,9 +26,11 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="dataFolder">A folder prepared by the test; null for a fresh one.</param>
     /// <param name="isFreshInstall">Keep the first-ride hints due; otherwise the player has ridden before,
     /// so no ride freezes for the hint the first time it goes above 100 km/h.</param>
-    public HeadlessGame(int seed = 1, string? dataFolder = null, bool isFreshInstall = false)
+    /// <param name="places">The ride places, for every boot of this game; null for the game's own.</param>
+    public HeadlessGame(int seed = 1, string? dataFolder = null, bool isFreshInstall = false, IReadOnlyList<Place>? places = null)
     {
         this.seed = seed;
+        this.places = places;
         this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
         engine = Boot();
         if (!isFreshInstall) store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1);
@@ -54,5 +58,8 @@ public sealed class HeadlessGame : IDisposable
         catch (IOException) { /* a leftover temp folder is harmless */ }
     }
 
-    Engine Boot() => GameBoot.Start(new GameBootOptions { dataFolder = dataFolder, seed = seed, rethrowBehaviourErrors = true });
+    Engine Boot() => GameBoot.Start(new GameBootOptions
+    {
+        dataFolder = dataFolder, seed = seed, rethrowBehaviourErrors = true, places = places,
+    });
 }

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Rides;
@@ -51,7 +52,7 @@ public class PopUpTests
     public void Yes_with_exactly_the_price_buys_once_leaves_nothing_and_opens_the_lock_at_once()
     {
         using var s = AtEnvironments();
-        s.gm.playerMoney = EnvironmentScreenBuilder.SNOWY_PRICE;
+        s.gm.playerMoney = PlaceTable.SNOWY_PRICE;
         s.Click("Button - Snowy");
         s.Click(PopUpBuilder.YES_BUTTON);
         Assert.Equal(0f, s.gm.playerMoney);
@@ -74,12 +75,12 @@ public class PopUpTests
     public void One_coin_short_changes_nothing_writes_nothing_and_says_what_is_missing()
     {
         using var s = AtEnvironments();
-        s.gm.playerMoney = EnvironmentScreenBuilder.CITY_NIGHT_PRICE - 1;
+        s.gm.playerMoney = PlaceTable.CITY_NIGHT_PRICE - 1;
         s.game.Step();
         s.Click("Button - CityNight");
         s.Click(PopUpBuilder.YES_BUTTON);
-        Assert.Equal(EnvironmentScreenBuilder.CITY_NIGHT_PRICE - 1, s.gm.playerMoney);
-        Assert.Equal(EnvironmentScreenBuilder.CITY_NIGHT_PRICE - 1, s.game.store.GetFloat(StoredKeys.PLAYER_MONEY));
+        Assert.Equal(PlaceTable.CITY_NIGHT_PRICE - 1, s.gm.playerMoney);
+        Assert.Equal(PlaceTable.CITY_NIGHT_PRICE - 1, s.game.store.GetFloat(StoredKeys.PLAYER_MONEY));
         Assert.Equal(1, s.game.store.GetInt(StoredKeys.EnvironmentKey(3), -1));
         Assert.True(s.ui.environmentViewObject!.Environments[3].isLocked);
         Assert.True(RideSession.IsShown(s.ui.panelMessage!.node));
@@ -162,8 +163,8 @@ public class PopUpTests
         view.Environments[3].isLocked = false;
         view.CheckForAllEnvironmentsUnlockAchivement();
         Assert.False(s.gm.isAllEnvironmentsUnLocked);
-        s.gm.playerMoney = EnvironmentScreenBuilder.SNOWY_PRICE;
-        view.UnLockEnvironment(2, EnvironmentScreenBuilder.SNOWY_PRICE);
+        s.gm.playerMoney = PlaceTable.SNOWY_PRICE;
+        view.UnLockEnvironment(2, PlaceTable.SNOWY_PRICE);
         Assert.True(s.gm.isAllEnvironmentsUnLocked);
     }
 }

@@ -3,6 +3,7 @@ using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Models.Scenery;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Controls;
 using Lanesplit.Game.Garage;
@@ -37,19 +38,19 @@ public static class RideScene
     /// <summary>The ride starts in the right-hand inner lane, our own side in Endless Two Way too.</summary>
     const float START_LANE_X = 2f;
 
-    public static void Build(EnvironmentScene environment)
+    public static void Build(Place place)
     {
-        var look = environment.look;
+        var look = place.look;
         AddSun(look);
-        if (SceneLamps.LightsTheBike(environment.index)) SceneLamps.AddSkyLamp(look);
+        if (SceneLamps.LightsTheBike(place.scene)) SceneLamps.AddSkyLamp(look);
         var input = new SceneNode(INPUT_NAME);
         input.AddComponent<InputManager>();
         input.AddComponent<RideKeys>();
         input.AddComponent<ButtonHandler>().uiCam = UI.UIManager.Instance?.uiCam;
-        RoadBuilder.Build(environment.index);
+        RoadBuilder.Build(place.scene);
         AddMissiles();
-        AddCamera(look, SceneLamps.LightsTheBike(environment.index));
-        AddBackdrop(look, environment.index);
+        AddCamera(look, SceneLamps.LightsTheBike(place.scene));
+        AddBackdrop(look, place.scene);
     }
 
     /// <summary>The far hills ride along with the rider's z (<see cref="CamFollow"/>), so they stay on the horizon.</summary>

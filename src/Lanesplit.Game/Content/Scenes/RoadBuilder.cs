@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Physics;
@@ -28,7 +29,7 @@ public static class RoadBuilder
     const float TRACK_GENERATION_LENGTH = 30f;
 
     /// <summary>
-    /// The road for environment 1 to 4 (suburb, desert, snowy, night city), laid so that a rider starting
+    /// The road of a ride place (its scene number), laid so that a rider starting
     /// at <paramref name="riderStartZ"/> sets off the first wave at once; the ride's first frame then
     /// spawns traffic ahead while the count-down runs.
     /// </summary>
@@ -37,7 +38,7 @@ public static class RoadBuilder
         var engine = Engine.Current ?? throw new InvalidOperationException("The road needs a running engine.");
         TrafficLayers.Configure(engine.physics);
         var templates = TrafficTemplates.Build();
-        if (EnvironmentLooks.For(environment).IsNight) TrafficNightLamps.AddAll(templates);
+        if (PlaceTable.ForScene(environment).look.IsNight) TrafficNightLamps.AddAll(templates);
         var (otherCarParent, pool) = BuildTraffic(engine, templates);
         var road = new SceneNode("Road");
         road.SetActive(false); // the handlers wake once they are wired

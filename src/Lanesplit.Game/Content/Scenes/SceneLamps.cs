@@ -2,6 +2,7 @@ using System.Numerics;
 using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Models.Scenery;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Physics;
@@ -28,14 +29,15 @@ internal static class SceneLamps
     static readonly Vector4 TUNNEL_LAMP = new(1f, 0.78f, 0.45f, 1f);
     static readonly Vector4 NIGHT_SKY = new(0.55f, 0.62f, 0.9f, 1f);
 
-    public static bool LightsTheBike(int environment) => environment is EnvironmentLooks.SNOWY or EnvironmentLooks.CITY_NIGHT;
+    public static bool LightsTheBike(int environment) => PlaceTable.ForScene(environment).lamps != PlaceLamps.None;
 
     /// <summary>The segment's lamps, in its own space, after its scenery variant.</summary>
     public static void AddToSegment(SceneNode segment, int environment, int variant)
     {
-        if (environment == EnvironmentLooks.CITY_NIGHT)
+        var lamps = PlaceTable.ForScene(environment).lamps;
+        if (lamps == PlaceLamps.Street)
             foreach (var head in CityScenery.LampHeads()) StreetLamp(segment, head);
-        else if (RoadScenery.IsTunnel(environment, variant)) TunnelLamps(segment);
+        else if (lamps == PlaceLamps.Tunnel && RoadScenery.IsTunnel(environment, variant)) TunnelLamps(segment);
     }
 
     // A spot straight down, with the pool volume under it as its own node.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
@@ -8,27 +9,17 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
-/// The environment screen: four cards, each a picture of its place in its own sky and ground colours,
-/// its name, and for the two that must be bought a lock with the price over the picture.
+/// The place screen: a card for each place, a picture of it in its own sky and ground colours, its name,
+/// and for the ones that must be bought a lock with the price over the picture.
 /// </summary>
 public static class EnvironmentScreenBuilder
 {
     public const string PANEL_NAME = "Panel - Environment";
     public const string BACK_BUTTON = "Button - EnvironmentBack";
-    public const int SNOWY_PRICE = 3000;
-    public const int CITY_NIGHT_PRICE = 6000;
     static readonly Vector2 cardSize = new(270f, 340f);
     const float GAP = 290f;
-
-    record Place(string button, string name, int scene, int price, string operation, string note);
-
-    static readonly Place[] places =
-    [
-        new("Button - Suburb", "Suburb", EnvironmentSelectionView.SUBURB_SCENE, 0, nameof(UIManager.OnSuberb), "Sunny streets"),
-        new("Button - Desert", "Desert", EnvironmentSelectionView.DESERT_SCENE, 0, nameof(UIManager.OnDesert), "Dunes and cacti"),
-        new("Button - Snowy", "Tunnel Side", EnvironmentSelectionView.SNOWY_SCENE, SNOWY_PRICE, nameof(UIManager.OnSnowy), "Snow and a tunnel"),
-        new("Button - CityNight", "Small Town", EnvironmentSelectionView.CITY_NIGHT_SCENE, CITY_NIGHT_PRICE, nameof(UIManager.OnCityNight), "Night: earnings x2"),
-    ];
+    /// <summary>The row of cards fits this width; more than four cards get smaller.</summary>
+    const float ROW_WIDTH = 4 * GAP;
 
     public static SceneNode Build(SceneNode main, UIManager manager)
     {
@@ -37,24 +28,29 @@ public static class EnvironmentScreenBuilder
         screen.AddBackButton(BACK_BUTTON, nameof(UIManager.OnEnvironmentBack));
         var list = screen.AddChild("Environments");
         var view = list.AddComponent<EnvironmentSelectionView>();
-        for (int i = 0; i < places.Length; i++) view.Environments.Add(AddPlace(list, i, places[i]));
+        var places = PlaceTable.All;
+        float scale = MathF.Min(1f, ROW_WIDTH / (places.Count * GAP));
+        foreach (var place in places) view.Environments.Add(AddPlace(list, place, places.Count, scale));
         view.unlockedNotice = AddUnlockedNotice(screen);
         manager.environmentViewObject = view;
         screen.SetActive(false);
         return screen;
     }
 
-    static EnvironmentSelection AddPlace(SceneNode list, int index, Place place)
+    // Every card calls the one operation that asks its card which place it is.
+    static EnvironmentSelection AddPlace(SceneNode list, Place place, int count, float scale)
     {
-        var button = list.AddMenuButton(place.button, new Vector2((index - 1.5f) * GAP, -30f), cardSize, UIPalette.MenuCard, place.operation, isDefault: index == 0);
+        var at = new Vector2((place.id - (count - 1) * 0.5f) * GAP * scale, -30f);
+        var button = list.AddMenuButton(place.buttonName, at, cardSize, UIPalette.MenuCard, nameof(UIManager.OnPlace), isDefault: place.id == 0);
         var face = button.GetComponent<UISprite>()!;
         face.cornerRadius = 30f;
         var card = button.node;
-        AddPicture(card, EnvironmentLooks.For(place.scene));
-        card.AddNumber("Name", place.name, new Vector2(0f, -80f), 34f);
+        if (scale < 1f) card.localScale = new Vector3(scale, scale, 1f);
+        AddPicture(card, place.look);
+        card.AddNumber("Name", place.title, new Vector2(0f, -80f), 34f);
         card.AddCaption(place.note, new Vector2(0f, -122f));
         var environment = card.AddComponent<EnvironmentSelection>();
-        environment.environmentId = index;
+        environment.environmentId = place.id;
         environment.price = place.price;
         environment.environmentLock = AddLock(card, place.price); // never shown on the two that are always open
         return environment;

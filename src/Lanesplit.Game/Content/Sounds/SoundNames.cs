@@ -48,13 +48,4 @@ public static class SoundNames
     /// <summary>The clips of <c>OverTakingSoundClip</c>.</summary>
     public static readonly IReadOnlyList<string> OverTakingSoundClip =
         ["OverTakingSoundClip1", "OverTakingSoundClip2", "OverTakingSoundClip3", "OverTakingSoundClip4"];
-
-    /// <summary>Ride music by environment scene (1 suburb, 2 desert, 3 snowy, 4 city at night).</summary>
-    public static string RideMusic(int scene) => scene switch
-    {
-        2 => RIDE_MUSIC_DESERT,
-        3 => RIDE_MUSIC_SNOWY,
-        4 => RIDE_MUSIC_CITY_NIGHT,
-        _ => RIDE_MUSIC_SUBURB,
-    };
 }

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.UI;
@@ -25,10 +26,6 @@ public static class SoundManagerTemplate
     static readonly (string clip, float volume, Action<SoundManager, AudioSource> wire)[] ROLES =
     [
         (SoundNames.MENU_MUSIC, 1f, static (s, a) => s.menuMusic = a),
-        (SoundNames.RIDE_MUSIC_SUBURB, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic1 = a),
-        (SoundNames.RIDE_MUSIC_DESERT, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic2 = a),
-        (SoundNames.RIDE_MUSIC_SNOWY, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic3 = a),
-        (SoundNames.RIDE_MUSIC_CITY_NIGHT, RIDE_MUSIC, static (s, a) => s.inGamePlayMusic4 = a),
         (SoundNames.ENGINE, 1f, static (s, a) => s.engineSound = a),
         (SoundNames.BUS, 1f, static (s, a) => s.BusSound = a),
         (SoundNames.TRUCK, 1f, static (s, a) => s.TruckSound = a),
@@ -71,6 +68,7 @@ public static class SoundManagerTemplate
         for (int i = 0; i < ROLES.Length; i++) sources[i] = Source(node, ROLES[i].clip, ROLES[i].volume);
         var s = node.AddComponent<SoundManager>();
         for (int i = 0; i < ROLES.Length; i++) ROLES[i].wire(s, sources[i]);
+        foreach (var place in PlaceTable.All) s.rideMusic.Add(Source(node, place.music, RIDE_MUSIC));
         foreach (var clip in SoundNames.GameStartSoundClip) s.GameStartSoundClip.Add(SoundClips.Get(clip)!);
         foreach (var clip in SoundNames.OverTakingSoundClip) s.OverTakingSoundClip.Add(SoundClips.Get(clip)!);
         s.MissileStartSound = SelfRemovingCopy(SoundNames.MISSILE_START);

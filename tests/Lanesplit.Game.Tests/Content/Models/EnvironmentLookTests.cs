@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Platform.Rendering;
 
@@ -12,7 +13,7 @@ public class EnvironmentLookTests
     [InlineData(4, "CityNight", true)]
     public void Each_ride_scene_has_its_own_look(int scene, string name, bool night)
     {
-        var look = EnvironmentLooks.For(scene);
+        var look = PlaceTable.ForScene(scene).look;
         Assert.Equal(scene, look.Scene);
         Assert.Equal(name, look.Name);
         Assert.Equal(night, look.IsNight);
@@ -24,7 +25,7 @@ public class EnvironmentLookTests
     [Fact]
     public void Palettes_differ_and_the_night_is_dark()
     {
-        var all = EnvironmentLooks.All;
+        var all = PlaceTable.All.Select(p => p.look).ToArray();
         Assert.Equal(all.Length, all.Select(l => l.Sky).Distinct().Count());
         Assert.Equal(all.Length, all.Select(l => l.Ground).Distinct().Count());
         static int Brightness(Color32 c) => c.R + c.G + c.B;
@@ -39,5 +40,5 @@ public class EnvironmentLookTests
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void Only_ride_scenes_have_a_look(int scene) => Assert.Throws<ArgumentOutOfRangeException>(() => EnvironmentLooks.For(scene));
+    public void Only_ride_scenes_have_a_look(int scene) => Assert.Throws<ArgumentOutOfRangeException>(() => PlaceTable.ForScene(scene).look);
 }

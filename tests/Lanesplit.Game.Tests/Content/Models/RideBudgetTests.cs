@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Models.Scenery;
@@ -16,7 +17,7 @@ public class RideBudgetTests
     {
         int traffic = TrafficModels.All.Select(m => m.TriangleCount).OrderDescending().Take(PEAK_TRAFFIC).Sum();
         int player = PlayerVehicles.Bikes.Append(PlayerVehicles.Ambulance).Max(v => v.TriangleCount);
-        int scenery = EnvironmentLooks.All.Max(look =>
+        int scenery = PlaceTable.All.Select(p => p.look).ToArray().Max(look =>
             Enumerable.Range(0, RoadScenery.VariantCount(look.Scene)).Max(v => RoadScenery.Get(look.Scene, v).TriangleCount));
         int road = SEGMENTS_IN_VIEW * (RoadSurface.Mesh.TriangleCount + scenery);
 

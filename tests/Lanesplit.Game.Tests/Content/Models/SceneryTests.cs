@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Models.Scenery;
 using Lanesplit.Game.Content.Models;
@@ -9,7 +10,7 @@ public class SceneryTests
     public static TheoryData<int, int> Variants()
     {
         var data = new TheoryData<int, int>();
-        foreach (var look in EnvironmentLooks.All)
+        foreach (var look in PlaceTable.All.Select(p => p.look).ToArray())
             for (int v = 0; v < RoadScenery.VariantCount(look.Scene); v++) data.Add(look.Scene, v);
         return data;
     }
@@ -49,7 +50,7 @@ public class SceneryTests
     public void Only_the_snowy_road_has_a_tunnel_and_it_roofs_the_road()
     {
         Assert.Equal(RoadScenery.LAYOUTS + 1, RoadScenery.VariantCount(EnvironmentLooks.SNOWY));
-        foreach (var look in EnvironmentLooks.All)
+        foreach (var look in PlaceTable.All.Select(p => p.look).ToArray())
             for (int v = 0; v < RoadScenery.VariantCount(look.Scene); v++)
                 Assert.Equal(look.Scene == EnvironmentLooks.SNOWY && v == RoadScenery.LAYOUTS, RoadScenery.IsTunnel(look.Scene, v));
 

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Audio.Levels;
@@ -50,7 +51,7 @@ public class SoundLevelTests
     {
         double Integrated(float[] x) => Loudness.Measure(x, RATE, loop: true).integrated;
         double menu = Integrated(BuiltSounds.Get(SoundNames.MENU_MUSIC).samples);
-        double ride = Integrated(BuiltSounds.Get(SoundNames.RideMusic(1)).samples) + 20 * Math.Log10(0.6);
+        double ride = Integrated(BuiltSounds.Get(PlaceTable.ForScene(1).music).samples) + 20 * Math.Log10(0.6);
         double cruising = Integrated(EngineAt(EngineSounds.CRUISE_PITCH));
         Assert.True(menu - ride >= 3.0, $"menu {menu:0.0}, ride {ride:0.0}");
         Assert.InRange(ride - cruising, 2.0, 8.0);
@@ -97,7 +98,7 @@ public class SoundLevelTests
     public void The_loudest_mix_the_road_makes_leaves_the_master_stage_under_full_scale(int scene, float crashAt)
     {
         var mix = new float[6 * RATE];
-        foreach (var (clip, volume, pitch) in SoundLevels.WorstCase(SoundNames.RideMusic(scene)))
+        foreach (var (clip, volume, pitch) in SoundLevels.WorstCase(PlaceTable.ForScene(scene).music))
         {
             int offset = clip == SoundNames.CRASH_1 ? (int)(crashAt * RATE) : 0;
             OfflineMix.Add(mix, RATE, BuiltSounds.Get(clip), volume, pitch, SoundLibrary.IsLoop(clip), offset);

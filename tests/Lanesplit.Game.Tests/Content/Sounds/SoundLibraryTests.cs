@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Content;
 using Lanesplit.Platform.Audio.Synth;
@@ -166,6 +167,6 @@ public class SoundLibraryTests
             Assert.True(pool.Count >= 3);
             Assert.All(pool, name => Assert.True(SoundLibrary.Contains(name) && !SoundLibrary.IsLoop(name)));
         }
-        for (int scene = 1; scene <= 4; scene++) Assert.True(SoundLibrary.IsLoop(SoundNames.RideMusic(scene)));
+        for (int scene = 1; scene <= 4; scene++) Assert.True(SoundLibrary.IsLoop(PlaceTable.ForScene(scene).music));
     }
 }

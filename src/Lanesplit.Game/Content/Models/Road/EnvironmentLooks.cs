@@ -3,7 +3,7 @@ using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Content.Models.Road;
 
-/// <summary>The four ride environments' looks, by scene index 1 to 4.</summary>
+/// <summary>The four ride places' looks; their rows in <c>Places</c> hold them.</summary>
 public static class EnvironmentLooks
 {
     public const int SUBURB = 1, DESERT = 2, SNOWY = 3, CITY_NIGHT = 4;
@@ -27,11 +27,4 @@ public static class EnvironmentLooks
         Sky: Color32.Hex(0x0b1030), Fog: Color32.Hex(0x1b2046), FogStart: 40f, FogEnd: 230f, Ground: Color32.Hex(0x2a2d3a),
         Ambient: Color32.Hex(0x454e7a), Light: Color32.Hex(0x8796d0), LightIntensity: 0.55f,
         LightDirection: Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), IsNight: true);
-
-    public static readonly EnvironmentLook[] All = [Suburb, Desert, Snowy, CityNight];
-
-    public static bool IsRideScene(int scene) => scene is >= SUBURB and <= CITY_NIGHT;
-
-    public static EnvironmentLook For(int scene) =>
-        IsRideScene(scene) ? All[scene - 1] : throw new ArgumentOutOfRangeException(nameof(scene), scene, "ride scenes are 1 to 4");
 }

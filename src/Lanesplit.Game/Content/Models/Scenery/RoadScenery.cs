@@ -1,42 +1,36 @@
-using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Places;
 namespace Lanesplit.Game.Content.Models.Scenery;
 
 /// <summary>
-/// The roadside scenery of a segment, per ride environment (scene 1 to 4) and layout variant. Variants
-/// differ in where props fall; the snowy environment's last variant is the tunnel. Built once per pair.
+/// The roadside scenery of a segment, per ride place (scene) and layout variant. Variants differ in
+/// where props fall; a place with a tunnel has it as its last variant. Built once per pair.
 /// </summary>
 public static class RoadScenery
 {
     public const int LAYOUTS = 3;
 
-    static readonly Dictionary<(int scene, int variant), SceneryModel> cache = new();
+    static readonly Dictionary<(Place place, int variant), SceneryModel> cache = new();
 
-    public static int VariantCount(int scene) => scene == EnvironmentLooks.SNOWY ? LAYOUTS + 1 : LAYOUTS;
+    public static int VariantCount(int scene) => PlaceTable.ForScene(scene).hasTunnel ? LAYOUTS + 1 : LAYOUTS;
 
-    public static bool IsTunnel(int scene, int variant) => scene == EnvironmentLooks.SNOWY && variant == LAYOUTS;
+    public static bool IsTunnel(int scene, int variant) => PlaceTable.ForScene(scene).hasTunnel && variant == LAYOUTS;
 
     public static SceneryModel Get(int scene, int variant)
     {
-        if (!EnvironmentLooks.IsRideScene(scene)) throw new ArgumentOutOfRangeException(nameof(scene), scene, "ride scenes are 1 to 4");
+        var place = PlaceTable.ForScene(scene);
         if (variant < 0 || variant >= VariantCount(scene)) throw new ArgumentOutOfRangeException(nameof(variant), variant, "no such layout");
         lock (cache)
         {
-            if (!cache.TryGetValue((scene, variant), out var model))
-                cache[(scene, variant)] = model = Build(scene, variant);
+            if (!cache.TryGetValue((place, variant), out var model))
+                cache[(place, variant)] = model = Build(place, variant);
             return model;
         }
     }
 
-    static SceneryModel Build(int scene, int variant)
+    static SceneryModel Build(Place place, int variant)
     {
-        var canvas = new SceneryCanvas(scene * 97 + variant * 13);
-        switch (scene)
-        {
-            case EnvironmentLooks.SUBURB: SuburbScenery.Build(canvas); break;
-            case EnvironmentLooks.DESERT: DesertScenery.Build(canvas); break;
-            case EnvironmentLooks.SNOWY: SnowScenery.Build(canvas, IsTunnel(scene, variant)); break;
-            default: CityScenery.Build(canvas); break;
-        }
+        var canvas = new SceneryCanvas(place.scene * 97 + variant * 13);
+        place.scenery(canvas, IsTunnel(place.scene, variant));
         return canvas.Finish();
     }
 }

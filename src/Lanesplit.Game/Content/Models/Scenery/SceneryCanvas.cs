@@ -8,7 +8,7 @@ namespace Lanesplit.Game.Content.Models.Scenery;
 /// What a scenery builder draws into: the lit, glowing, light-pool and shade meshes, and a random source seeded per
 /// segment variant so a variant always looks the same (and the game's own random sequence is untouched).
 /// </summary>
-sealed class SceneryCanvas
+public sealed class SceneryCanvas
 {
     public MeshBuilder Solid { get; } = new();
     public MeshBuilder Glow { get; } = new();
