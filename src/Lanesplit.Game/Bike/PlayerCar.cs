@@ -24,7 +24,7 @@ public sealed partial class PlayerCar : Behaviour, IWorldShiftListener
     public float minimumForwardSpeedPercentage;
     public float minimumHandlingPercentage;
     public float minimumBrakePercentage;
-    /// <summary>Speed added per frame (not per second) while accelerating.</summary>
+    /// <summary>Speed added per 60th of a second of game time while accelerating.</summary>
     public float forwardSpeedIcreasedFactor = 0.001f;
     public int currentSpeedUpgrade = 1;
     public int currentHandlingUpgrade = 1;

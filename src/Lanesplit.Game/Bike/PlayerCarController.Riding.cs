@@ -5,13 +5,19 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;
 
-// Riding: speeds change per frame, not per second (0.001 gained, 0.004 lost), and the sideways step
-// is 0.15 units per frame at full steering.
+// Riding: the speed's gain (0.001) and loss (0.004) and the sideways step (0.15 units at full steering)
+// are tuned as steps of a 60 fps frame, and taken in proportion to the frame's game time: the ride is
+// the same at any frame rate, and nothing moves while the time scale is 0 (a pause, a hint).
 public sealed partial class PlayerCarController
 {
     /// <summary>Scene units per second at forwardSpeed 1.</summary>
     const float UNITS_PER_SPEED = 50f;
-    const float SIDE_STEP_PER_FRAME = 0.15f;
+    const float SIDE_STEP_PER_TUNED_FRAME = 0.15f;
+    /// <summary>The frame rate the per-step figures are tuned at.</summary>
+    const float TUNED_FRAMES_PER_SECOND = 60f;
+
+    /// <summary>This frame's game time in tuned frames: 1 at 60 fps, 0 under time scale 0.</summary>
+    static float tunedFrames => Time.deltaTime * TUNED_FRAMES_PER_SECOND;
 
     /// <summary>Eases the speed towards the 0.3 floor at the bike's brake rate; a bike at the floor is not braked.</summary>
     public void BrakeTheCar()
@@ -24,16 +30,18 @@ public sealed partial class PlayerCarController
     public void AccelerateTheCar()
     {
         if (WaitForPlayerAttackAnim) return;
+        float frames = tunedFrames;
+        float gain = car.forwardSpeedIcreasedFactor * frames;
         if (!isCarAccelerate)
         {
-            if (car.forwardSpeed > Constants.MINIMUM_FORWARD_SPEED + Constants.DECREASE_ACCELERATION)
-                car.forwardSpeed -= Constants.DECREASE_ACCELERATION;
+            float loss = Constants.DECREASE_ACCELERATION * frames;
+            if (car.forwardSpeed > Constants.MINIMUM_FORWARD_SPEED + loss) car.forwardSpeed -= loss;
         }
         else if (car.forwardSpeed < car.maxForwardSpeed)
         {
-            car.forwardSpeed += car.forwardSpeedIcreasedFactor;
+            car.forwardSpeed += gain;
         }
-        if (car.forwardSpeed <= Constants.MINIMUM_FORWARD_SPEED) car.forwardSpeed += car.forwardSpeedIcreasedFactor;
+        if (car.forwardSpeed <= Constants.MINIMUM_FORWARD_SPEED) car.forwardSpeed += gain;
     }
 
     /// <summary>
@@ -93,7 +101,7 @@ public sealed partial class PlayerCarController
 
     /// <summary>
     /// Moves the root: straight ahead without steering; while steering, the side-speed part of the speed
-    /// follows the steering node and the sideways step is added once per frame (not scaled by time).
+    /// follows the steering node and the sideways step is added in proportion to the frame's game time.
     /// </summary>
     public void AccelerateVehicle()
     {
@@ -107,7 +115,7 @@ public sealed partial class PlayerCarController
             thisTransform.Translate(ahead * f * step);
             return;
         }
-        var sideways = new Vector3(WaitForPlayerAttackAnim ? 0f : s * SIDE_STEP_PER_FRAME, 0f, 0f);
+        var sideways = new Vector3(WaitForPlayerAttackAnim ? 0f : s * SIDE_STEP_PER_TUNED_FRAME * tunedFrames, 0f, 0f);
         var steered = Vector3.Normalize(forwardVector.forward);
         if (sideShare < f)
         {

@@ -120,7 +120,8 @@ public sealed partial class PlayerCarController : Behaviour
     {
         // The brake works even before the start and while paused; the rest only while riding.
         if (isBrake) BrakeTheCar();
-        if (game.IsRideRunning()) Ride();
+        // Under time scale 0 (a pause, a first-ride hint) the bike holds still, edges included.
+        if (game.IsRideRunning() && Time.deltaTime > 0f) Ride();
         if (isHorn) GetSideFromAboveVehicle();
     }
 

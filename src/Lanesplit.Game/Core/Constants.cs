@@ -6,7 +6,7 @@ namespace Lanesplit.Game.Core;
 /// <summary>Tuning values shared by riding, input, traffic and the ride clock.</summary>
 public static class Constants
 {
-    /// <summary>Forward speed lost per frame while not accelerating.</summary>
+    /// <summary>Forward speed lost per 60th of a second of game time while not accelerating.</summary>
     public const float DECREASE_ACCELERATION = 0.004f;
     /// <summary>Floor of the forward speed for coasting and braking.</summary>
     public const float MINIMUM_FORWARD_SPEED = 0.3f;

@@ -42,7 +42,7 @@ public class ManualAccelerationTests() : RideFixture(acceleration: 1)
     }
 
     [Fact]
-    public void Loses_four_thousandths_a_frame_not_a_per_second_rate()
+    public void Loses_four_thousandths_in_each_60th_of_a_second()
     {
         Go();
         game.Step();
@@ -157,5 +157,69 @@ public class DailyBonusAmbulanceTests() : RideFixture(mode: 5)
         Assert.Equal(tuning.maxForwardSpeed, car.maxForwardSpeed);
         Assert.Equal(tuning.sideSpeed, car.sideSpeed);
         Assert.Equal(5f, car.currentBrakeSpeed);
+    }
+}
+
+/// <summary>The same second of riding, whatever the frame rate: speed and sideways motion follow game time.</summary>
+public class FrameRateTests
+{
+    sealed class OneSecond : RideFixture
+    {
+        public OneSecond() : base(acceleration: 0) { }
+
+        public (float speed, float sideways) Ride(int fps)
+        {
+            Go();
+            game.Step();
+            var start = bike.position;
+            Steer(0.5f);
+            for (int i = 0; i < fps; i++) game.engine.Step(1f / fps);
+            return (car.forwardSpeed, bike.position.X - start.X);
+        }
+    }
+
+    static (float speed, float sideways) RideOneSecond(int fps)
+    {
+        using var ride = new OneSecond();
+        return ride.Ride(fps);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(200)]
+    public void A_second_of_riding_gains_the_speed_and_the_sideways_way_it_gains_at_60_fps(int fps)
+    {
+        var at60 = RideOneSecond(60);
+        var other = RideOneSecond(fps);
+        Assert.Equal(0.36f, at60.speed, 2);
+        Assert.Equal(at60.speed, other.speed, 3);
+        Assert.InRange(other.sideways, at60.sideways * 0.95f, at60.sideways * 1.05f);
+    }
+
+    [Fact]
+    public void Under_time_scale_0_neither_the_speed_nor_the_place_changes()
+    {
+        using var ride = new Frozen();
+        ride.Check();
+    }
+
+    sealed class Frozen : RideFixture
+    {
+        public Frozen() : base(acceleration: 0) { }
+
+        public void Check()
+        {
+            Go();
+            game.Step();
+            car.forwardSpeed = 1f;
+            Steer(0.5f);
+            var at = bike.position;
+            Time.timeScale = 0f;
+            game.Step(30);
+            Assert.Equal((1f, at), (car.forwardSpeed, bike.position));
+            PlayerCarController.isCarAccelerate = false;
+            game.Step(30);
+            Assert.Equal((1f, at), (car.forwardSpeed, bike.position));
+        }
     }
 }

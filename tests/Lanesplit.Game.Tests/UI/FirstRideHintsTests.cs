@@ -59,6 +59,26 @@ public class FirstRideHintsTests
     }
 
     [Fact]
+    public void The_frozen_ride_holds_the_bikes_speed_and_place_and_lets_go_at_the_same_speed()
+    {
+        using var s = new RideSession(isFreshInstall: true);
+        s.ui.StartRide(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        s.StepUntil(() => s.gm.isGameStart, 25f, "Go!!");
+        RideAboveHundred(s);
+        s.StepUntil(() => Time.timeScale == 0f, 6f, "the freeze");
+        float speed = s.car.forwardSpeed;
+        var at = s.car.node.position;
+        s.game.engine.input.SetAcceleration(new System.Numerics.Vector3(0.5f, 0f, -1f)); // leaning hard
+        s.game.Step(60);
+        Assert.Equal(speed, s.car.forwardSpeed);
+        Assert.Equal(at, s.car.node.position);
+
+        s.game.engine.input.TapKey(Key.Up);
+        s.game.StepSeconds(0.2f);
+        Assert.InRange(s.car.forwardSpeed, speed - 0.01f, speed + 0.02f);
+    }
+
+    [Fact]
     public void Later_rides_show_neither_hint()
     {
         using var s = new RideSession(isFreshInstall: true);
