@@ -17,6 +17,8 @@ public sealed partial class PlayerCarController : ICollisionEnter
     {
         brakeLights?.SetActive(true);
         if (!IsTraffic(collision)) return;
+        DropPassesOf(collision.bodyNode ?? collision.node);
+        CountPassesUnderWay();
         // The contact is found at the step after it began: the bike goes back to where it first touched.
         if (!StopAllAnim) ShowCrash(collision);
         StopAllAnim = true;

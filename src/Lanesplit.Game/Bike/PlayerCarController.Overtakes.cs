@@ -4,17 +4,22 @@ using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform.Routines;
+using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;
 
-// Close overtakes: entering a traffic vehicle's trigger volume above 100 km/h. The n-th overtake of a
-// combo is worth n × 100; a combo lasts while overtakes follow each other less than 4 s apart. In the
-// Daily Bonus every trigger volume pays 50 points and 50 coins at once, without combos.
-public sealed partial class PlayerCarController : ITriggerEnter
+// Close overtakes: a traffic vehicle's trigger volume passed through above 100 km/h. A pass counts when
+// the bike leaves the volume, so the vehicle it crashes into (whose volume it enters a moment before the
+// body) scores nothing; a volume the bike is still inside when the ride ends otherwise counts as passed.
+// The n-th overtake of a combo is worth n × 100; a combo lasts while overtakes follow each other less
+// than 4 s apart. In the Daily Bonus every trigger volume pays 50 points and 50 coins, without combos.
+public sealed partial class PlayerCarController : ITriggerEnter, ITriggerExit
 {
     const int CLOSE_OVERTAKE_KMH = 100;
 
     [NotCloned] Routine? comboRoutine;
+    /// <summary>The volumes the bike is inside, each with the vehicle it belongs to.</summary>
+    [NotCloned] readonly List<(Collider volume, SceneNode vehicle)> passes = new(8);
 
     static readonly WaitForSeconds comboTime = new(4f);
 
@@ -22,10 +27,47 @@ public sealed partial class PlayerCarController : ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
+        if (!game.isCounting || !IsCloseOvertakeVolume(other)) return;
+        passes.Add((other, other.attachedRigidbody?.node ?? other.node));
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        for (int i = 0; i < passes.Count; i++)
+        {
+            if (passes[i].volume != other) continue;
+            passes.RemoveAt(i);
+            CountPass();
+            return;
+        }
+    }
+
+    bool IsCloseOvertakeVolume(Collider volume) => game.currentMode switch
+    {
+        RideModes.ENDLESS_ONE_WAY or RideModes.ENDLESS_TWO_WAY or RideModes.TIME_TRIAL => volume.node.CompareTag("OtherCar"),
+        RideModes.DAILY_BONUS => true,
+        _ => false,
+    };
+
+    void CountPass()
+    {
         if (game.CurrentSpeedPerKM <= CLOSE_OVERTAKE_KMH) return;
-        int mode = game.currentMode;
-        if (mode is RideModes.ENDLESS_ONE_WAY or RideModes.ENDLESS_TWO_WAY or RideModes.TIME_TRIAL && other.node.CompareTag("OtherCar")) CloseOvertake();
-        else if (mode == RideModes.DAILY_BONUS) CloseOvertakeInDailyBonusMode();
+        if (game.currentMode == RideModes.DAILY_BONUS) CloseOvertakeInDailyBonusMode();
+        else CloseOvertake();
+    }
+
+    /// <summary>The bike ran into this vehicle: passing it no longer counts.</summary>
+    void DropPassesOf(SceneNode vehicle)
+    {
+        for (int i = passes.Count - 1; i >= 0; i--)
+            if (passes[i].vehicle == vehicle) passes.RemoveAt(i);
+    }
+
+    /// <summary>The ride ends: the volumes the bike is still inside count as passed, before the earnings are worked out.</summary>
+    void CountPassesUnderWay()
+    {
+        for (int i = 0; i < passes.Count; i++) CountPass();
+        passes.Clear();
     }
 
     public void CloseOvertake()

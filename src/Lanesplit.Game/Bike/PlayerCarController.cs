@@ -125,6 +125,13 @@ public sealed partial class PlayerCarController : Behaviour
         if (isHorn) GetSideFromAboveVehicle();
     }
 
+    // The clock asks for the ride's end in its routine, after this frame's updates and before the
+    // next one's, where the earnings are paid.
+    protected override void LateUpdate()
+    {
+        if (game.isGameOver) CountPassesUnderWay();
+    }
+
     void Ride()
     {
         ClampTheSidePositionOfCar();

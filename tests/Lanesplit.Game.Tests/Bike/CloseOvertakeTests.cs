@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Tests.Rides;
+using Lanesplit.Game.Traffic;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
@@ -28,14 +31,21 @@ public abstract class OvertakeFixture : RideFixture
     /// <summary>A volume around the bike for one physics step, then gone again.</summary>
     protected void PassThrough(string tag = "OtherCar")
     {
+        var volume = VolumeAroundTheBike(tag);
+        game.Step(2);
+        volume.SetActive(false);
+        game.Step();
+    }
+
+    /// <summary>A close-pass volume without a vehicle body, around the bike until the test moves it.</summary>
+    protected SceneNode VolumeAroundTheBike(string tag = "OtherCar")
+    {
         var volume = new SceneNode("Overtake Volume") { tag = tag };
         volume.position = bike.position;
         var box = volume.AddComponent<BoxCollider>();
         box.size = new Vector3(3f, 3f, 6f);
         box.isTrigger = true;
-        game.Step(2);
-        volume.SetActive(false);
-        game.Step();
+        return volume;
     }
 
     protected string? ShownPopUp() =>
@@ -108,6 +118,45 @@ public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
     }
 
     [Fact]
+    public void A_pass_counts_when_the_bike_leaves_the_volume_not_when_it_enters()
+    {
+        RideAt(150);
+        var volume = VolumeAroundTheBike();
+        game.Step(3);
+        Assert.Equal((0f, 0, 0), (gm.currentScore, gm.closeOvertakes, gm.overtakeWith100KmSpeed));
+        volume.position += new Vector3(20f, 0f, 0f);
+        game.Step(2);
+        Assert.Equal((100f, 1, 1), (gm.currentScore, gm.closeOvertakes, gm.overtakeWith100KmSpeed));
+        Assert.Equal("+100", ShownPopUp());
+    }
+
+    [Fact]
+    public void The_vehicle_the_bike_crashes_into_scores_no_close_overtake()
+    {
+        var traffic = new TestTraffic();
+        RideAt(150);
+        traffic.Vehicle(bike.position.X, bike.position.Z + 8f);
+        game.Step(60);
+        Assert.False(controller.enabled, "the bike did not crash");
+        Assert.Equal((0f, 0, 0, 0), (gm.currentScore, gm.closeOvertakes, gm.comboOvertakes, gm.overtakeWith100KmSpeed));
+        Assert.False(hud.overtakePoint1!.node.activeSelfFlag || hud.overtakePoint2!.node.activeSelfFlag);
+    }
+
+    [Fact]
+    public void A_volume_the_bike_is_inside_at_a_crash_into_another_vehicle_counts_as_passed()
+    {
+        var traffic = new TestTraffic();
+        RideAt(150);
+        VolumeAroundTheBike();
+        game.Step(2);
+        traffic.Vehicle(bike.position.X, bike.position.Z + 0.5f);
+        game.Step(3);
+        Assert.False(controller.enabled, "the bike did not crash");
+        Assert.Equal((100f, 1), (gm.currentScore, gm.closeOvertakes));
+        Assert.Equal(10, gm.closeOvertakePriceEarning);
+    }
+
+    [Fact]
     public void Only_other_car_volumes_count()
     {
         RideAt(150);
@@ -159,5 +208,31 @@ public class DailyBonusOvertakeTests() : OvertakeFixture(mode: 5)
         Assert.Equal(money + 100f, game.store.GetFloat(StoredKeys.PLAYER_MONEY));
         Assert.Equal("+50", ShownPopUp());
         Assert.Equal((1, 0), (gm.comboOvertakes, gm.closeOvertakes));
+    }
+}
+
+public class ClockEndOvertakeTests
+{
+    [Fact]
+    public void A_volume_the_bike_is_inside_when_the_clock_runs_out_counts_as_passed_and_is_paid()
+    {
+        using var s = new RideSession();
+        s.Ride(EnvironmentLooks.SUBURB, RideModes.TIME_TRIAL);
+        s.follow.engine.FindFirst<TrafficFleet>()!.node.SetActive(false);
+        s.car.forwardSpeed = 1.5f;
+        s.game.StepSeconds(0.2f);
+        s.hud.StopClock();
+        s.hud.StartRoutine(s.hud.TimeTrialTimer(1f));
+        var volume = new SceneNode("Overtake Volume") { tag = "OtherCar" };
+        var box = volume.AddComponent<BoxCollider>();
+        box.size = new Vector3(3f, 3f, 6f);
+        box.isTrigger = true;
+        s.StepUntil(() =>
+        {
+            volume.position = s.car.node.position;
+            return s.gm.isRideOver;
+        }, 3f, "the clock's end");
+        Assert.Equal(1, s.gm.closeOvertakes);
+        Assert.Equal(10, s.gm.closeOvertakePriceEarning);
     }
 }
