@@ -11,10 +11,10 @@ public static class AchievementTable
 {
     public static readonly IReadOnlyList<Achievement> All =
     [
-        new(StoredKeys.WRONG_SIDE_BEGGINER, WrongSide, "Wrong Side Beginner", "100 s on the oncoming side in one ride", static g => g.secondsOnOppositeSide >= 100f),
-        new(StoredKeys.WRONG_SIDE_HERO, WrongSide, "Wrong Side Hero", "300 s on the oncoming side in one ride", static g => g.secondsOnOppositeSide >= 300f),
-        new(StoredKeys.WRONG_SIDE_MASTER, WrongSide, "Wrong Side Master", "500 s on the oncoming side in one ride", static g => g.secondsOnOppositeSide >= 500f),
-        new(StoredKeys.WRONG_SIDE_KING, WrongSide, "Wrong Side King", "700 s on the oncoming side in one ride", static g => g.secondsOnOppositeSide >= 700f),
+        new(StoredKeys.WRONG_SIDE_BEGGINER, WrongSide, "Wrong Side Beginner", "100 s on the oncoming side in one ride", static g => g.totalCoveredDistanceInOppositeSide >= 50f),
+        new(StoredKeys.WRONG_SIDE_HERO, WrongSide, "Wrong Side Hero", "300 s on the oncoming side in one ride", static g => g.totalCoveredDistanceInOppositeSide >= 150f),
+        new(StoredKeys.WRONG_SIDE_MASTER, WrongSide, "Wrong Side Master", "500 s on the oncoming side in one ride", static g => g.totalCoveredDistanceInOppositeSide >= 250f),
+        new(StoredKeys.WRONG_SIDE_KING, WrongSide, "Wrong Side King", "700 s on the oncoming side in one ride", static g => g.totalCoveredDistanceInOppositeSide >= 350f),
         new(StoredKeys.SPEEDY_BEGGINER, Speed, "Speedy Beginner", "Reach 100 km/h", static g => g.CurrentSpeedPerKM >= 100),
         new(StoredKeys.SPEEDY_HERO, Speed, "Speedy Hero", "Reach 130 km/h", static g => g.CurrentSpeedPerKM >= 130),
         new(StoredKeys.SPEEDY_MASTER, Speed, "Speedy Master", "Reach 150 km/h", static g => g.CurrentSpeedPerKM >= 150),

@@ -72,7 +72,7 @@ public sealed partial class GameCentreManager : Behaviour
     {
         var game = GameManager.Instance;
         if (game == null) return;
-        if (game.secondsOnOppositeSide >= 100f) CheckWrongSideAchievements();
+        if (game.totalCoveredDistanceInOppositeSide >= 50f) CheckWrongSideAchievements();
         if (game.CurrentSpeedPerKM >= 100) CheckSpeedAchievements();
         if (game.closeOvertakes >= 10) CheckCloseOvertakeAchievements();
         if (game.totalDistanceCovered >= 5f) CheckDistanceAchievements();

@@ -5,14 +5,19 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;
 
-// The ride counters. The in-ride display's refresh routine is their only caller, so its cadence is
-// part of the scoring. The stretch counters are shown in km, so each grows by the distance measured
-// since its own last call: a part of the ride's distance, never more, however often it is called. A
-// stretch is kept unrounded (its small steps would round away) and returned to two decimals.
+// The ride counters. The in-ride display's refresh routine is their only caller. The two stretch
+// counters grow by half a unit for every second ridden while their condition holds: each call adds
+// half the ridden time since that counter's own last call, so neither the display's cadence nor the
+// frame rate changes them. A ride's first call only sets the mark. A stretch is kept unrounded (its
+// small steps would round away) and returned to two decimals.
 public sealed partial class PlayerCar
 {
     const float UNITS_PER_KM = 2000f;
-    float measuredKm, oppositeSideMarkKm, highSpeedMarkKm, oppositeSideMarkTime;
+    const float STRETCH_PER_SECOND = 0.5f;
+    /// <summary>Game seconds of this ride so far, not counting pauses and the count-downs.</summary>
+    float riddenSeconds;
+    float oppositeSideMark = NOT_CALLED, highSpeedMark = NOT_CALLED;
+    const float NOT_CALLED = -1f;
 
     /// <summary>x below which the bike rides in the two lanes that carry the oncoming traffic.</summary>
     const float OPPOSITE_SIDE_X = -1.6f;
@@ -27,17 +32,21 @@ public sealed partial class PlayerCar
     /// <summary>Kilometres from the start, 2000 scene units to the kilometre.</summary>
     public float DistanceCount()
     {
-        measuredKm = Vector3.Distance(node.forward * position.Z, originCarPos) / UNITS_PER_KM;
-        game.totalDistanceCovered = RoundToHundredths(measuredKm);
+        game.totalDistanceCovered = RoundToHundredths(Vector3.Distance(node.forward * position.Z, originCarPos) / UNITS_PER_KM);
         return game.totalDistanceCovered;
     }
 
-    /// <summary>Km of the measured distance since the last call that moved <paramref name="markKm"/>.</summary>
-    float RiddenSince(ref float markKm)
+    void CountRiddenTime()
     {
-        float step = MathF.Max(0f, measuredKm - markKm);
-        markKm = MathF.Max(markKm, measuredKm);
-        return step;
+        if (game.IsRideRunning()) riddenSeconds += Time.deltaTime;
+    }
+
+    /// <summary>What the stretch grows by since the last call that moved <paramref name="mark"/>.</summary>
+    float StretchSince(ref float mark)
+    {
+        float seconds = mark == NOT_CALLED ? 0f : riddenSeconds - mark;
+        mark = riddenSeconds;
+        return seconds * STRETCH_PER_SECOND;
     }
 
     /// <summary>From 100 km/h on, the whole part of the speed times 2 (times 4 on the oncoming side).</summary>
@@ -54,9 +63,7 @@ public sealed partial class PlayerCar
 
     public float CheckForOppositeDirection()
     {
-        float ridden = RiddenSince(ref oppositeSideMarkKm);
-        float seconds = Time.time - oppositeSideMarkTime;
-        oppositeSideMarkTime = Time.time;
+        float ridden = StretchSince(ref oppositeSideMark);
         var ui = UIManager.Instance;
         if (game.CurrentSpeedPerKM <= Constants.MINIMUM_CAR_SPEED || ui == null || ui.isSingleWay)
         {
@@ -67,7 +74,6 @@ public sealed partial class PlayerCar
             game.distanceCoveredInOppositeSide += ridden;
             game.isCarRunningOnOppositeSide = true;
             game.totalCoveredDistanceInOppositeSide += ridden;
-            game.secondsOnOppositeSide += seconds;
         }
         else
         {
@@ -79,7 +85,7 @@ public sealed partial class PlayerCar
 
     public float HighSppedDistanceCalculations()
     {
-        float ridden = RiddenSince(ref highSpeedMarkKm);
+        float ridden = StretchSince(ref highSpeedMark);
         if (game.CurrentSpeedPerKM <= HIGH_SPEED_KMH)
         {
             game.distanceCoveredWithTheSpeedOf100KM = 0f;

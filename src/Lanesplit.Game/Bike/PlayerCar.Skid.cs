@@ -20,7 +20,7 @@ public sealed partial class PlayerCar
 
     static readonly WaitForSeconds skidTime = new(0.5f);
 
-    protected override void Update()
+    void SkidOnHardTurns()
     {
         if (!game.IsRideRunning() || !game.isCarRunningAbove100kmSpeed || isAnySkidActivated) return;
         float steering = InputManager.instance?.inputAcceleration ?? 0f;

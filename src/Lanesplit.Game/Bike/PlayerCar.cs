@@ -53,7 +53,6 @@ public sealed partial class PlayerCar : Behaviour, IWorldShiftListener
     {
         instance = this;
         originCarPos = position;
-        oppositeSideMarkTime = Time.time;
         game = GameManager.Instance!;
     }
 
@@ -62,6 +61,12 @@ public sealed partial class PlayerCar : Behaviour, IWorldShiftListener
         // The Daily Bonus ambulance keeps its own values.
         if (game.currentMode != RideModes.DAILY_BONUS) SetInitialCarParameters();
         else AttachSelectedTyres();
+    }
+
+    protected override void Update()
+    {
+        CountRiddenTime();
+        SkidOnHardTurns();
     }
 
     /// <summary>The distance is measured from where the bike was made, which the shift moves too.</summary>

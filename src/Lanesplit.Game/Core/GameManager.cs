@@ -23,8 +23,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool isCarRunningOnOppositeSide;
     public float distanceCoveredInOppositeSide;
     public float totalCoveredDistanceInOppositeSide;
-    /// <summary>Game seconds the ride has spent on the oncoming side, for the achievements.</summary>
-    public float secondsOnOppositeSide;
     public int CurrentSpeedPerKM;
     public float distanceCoveredWithTheSpeedOf100KM;
     public float totalDistanceCoveredWithTheSpeedOf100KM;
@@ -186,7 +184,6 @@ public sealed partial class GameManager : Singleton<GameManager>
         CombatAttack = 0;
         distanceCoveredInOppositeSide = 0f;
         totalCoveredDistanceInOppositeSide = 0f;
-        secondsOnOppositeSide = 0f;
         CurrentSpeedPerKM = 0;
         distanceCoveredWithTheSpeedOf100KM = 0f;
         totalDistanceCoveredWithTheSpeedOf100KM = 0f;

@@ -75,8 +75,8 @@ public sealed class AchievementAwardTests : BootedGameTest
         { "10 close overtakes", g => g.closeOvertakes = 10, [StoredKeys.CLOSE_OVERTAKE_BEGGINER] },
         { "exactly 5 km", g => g.totalDistanceCovered = 5f, [StoredKeys.BRONZE_MEDAL] },
         { "99 km/h", g => g.CurrentSpeedPerKM = 99, [] },
-        { "99.9 s on the oncoming side", g => g.secondsOnOppositeSide = 99.9f, [] },
-        { "100 s on the oncoming side", g => g.secondsOnOppositeSide = 100f, [StoredKeys.WRONG_SIDE_BEGGINER] },
+        { "just under 100 s on the oncoming side", g => g.totalCoveredDistanceInOppositeSide = 49.9f, [] },
+        { "100 s on the oncoming side", g => g.totalCoveredDistanceInOppositeSide = 50f, [StoredKeys.WRONG_SIDE_BEGGINER] },
         { "11 speedy overtakes", g => g.overtakeWith100KmSpeed = 11, [] },
         { "mode 1, exactly 100000", g => { g.currentMode = 1; g.currentScore = 100000f; }, [] },
         { "mode 1, 100001", g => { g.currentMode = 1; g.currentScore = 100001f; }, [StoredKeys.ENDLESS_ONE_WAY] },
@@ -132,7 +132,7 @@ public sealed class AchievementAwardTests : BootedGameTest
 
     void EarnEverything()
     {
-        gm.secondsOnOppositeSide = 800f;
+        gm.totalCoveredDistanceInOppositeSide = 400f;
         gm.CurrentSpeedPerKM = 210;
         gm.closeOvertakes = 130;
         gm.totalDistanceCovered = 600f;

@@ -4,7 +4,7 @@ namespace Lanesplit.Game.Tests.Bike;
 
 /// <summary>
 /// The measuring operations called as the in-ride display's refresh routine calls them; each call of
-/// a stretch counter adds the distance measured since its last call (2000 scene units to the km).
+/// a stretch counter adds half a unit for every second ridden since its last call.
 /// </summary>
 public class RideCountersTests : RideFixture
 {
@@ -57,27 +57,79 @@ public class RideCountersTests : RideFixture
         Assert.Equal(before + perCall, car.ScoreCalculation());
     }
 
-    /// <summary>Rides on by <paramref name="units"/> and measures the distance, as the display does before the counters.</summary>
-    void RideOn(float units)
+    /// <summary>Rides on for <paramref name="seconds"/> of game time at <paramref name="fps"/> frames a second.</summary>
+    void RideFor(float seconds, int fps = 60)
     {
-        bike.position = bike.position with { Z = bike.position.Z + units };
-        car.DistanceCount();
+        int frames = (int)MathF.Round(seconds * fps);
+        for (int i = 0; i < frames; i++) game.engine.Step(1f / fps);
+    }
+
+    /// <summary>Both stretch counters measured: the oncoming side's first, as the display's cycle does.</summary>
+    void Measure()
+    {
+        car.CheckForOppositeDirection();
+        car.HighSppedDistanceCalculations();
+    }
+
+    [Theory]
+    // frames a second, frames between the counters' calls → after 2 s ridden, 0.5 a second
+    [InlineData(60, 1)]
+    [InlineData(60, 7)]
+    [InlineData(200, 7)]
+    [InlineData(30, 3)]
+    public void Both_stretch_counters_grow_by_half_a_unit_a_second_ridden_whatever_the_cadence_and_frame_rate(int fps, int framesPerCall)
+    {
+        Go();
+        controller.enabled = false; // the bike keeps its speed and place
+        RideAt(2f, x: -2f);
+        Measure();
+        for (int frame = 0; frame < 2 * fps; frame++)
+        {
+            game.engine.Step(1f / fps);
+            if ((frame + 1) % framesPerCall == 0) Measure();
+        }
+        Measure();
+        Assert.Equal(1f, gm.totalCoveredDistanceInOppositeSide, 3);
+        Assert.Equal(1f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 3);
+        Assert.Equal(1f, gm.distanceCoveredInOppositeSide, 3);
+        Assert.Equal(1f, gm.distanceCoveredWithTheSpeedOf100KM, 3);
     }
 
     [Fact]
-    public void On_the_oncoming_side_of_a_two_way_ride_the_stretch_and_the_total_grow_by_the_road_ridden_and_the_stretch_ends_on_the_own_side()
+    public void A_rides_first_call_adds_nothing_and_time_paused_or_counting_down_to_resume_is_not_ridden()
     {
+        Go();
+        controller.enabled = false;
+        RideFor(1f);
+        RideAt(2f, x: -2f);
+        Measure();
+        Assert.Equal((0f, 0f), (gm.totalCoveredDistanceInOppositeSide, gm.totalDistanceCoveredWithTheSpeedOf100KM));
+
+        gm.isGamePause = true; // paused, then the count-down back into the ride: the world runs, the ride does not
+        RideFor(1f);
+        gm.isGamePause = false;
+        RideFor(0.5f);
+        Measure();
+        Assert.Equal(0.25f, gm.totalCoveredDistanceInOppositeSide, 3);
+        Assert.Equal(0.25f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 3);
+    }
+
+    [Fact]
+    public void On_the_oncoming_side_of_a_two_way_ride_the_stretch_ends_on_the_own_side_and_the_total_stays()
+    {
+        Go();
+        controller.enabled = false;
         RideAt(1.2f, x: -2f);
-        RideOn(20f);
-        Assert.Equal(0.01f, car.CheckForOppositeDirection());
+        car.CheckForOppositeDirection();
+        RideFor(1f);
+        Assert.Equal(0.5f, car.CheckForOppositeDirection(), 3);
         Assert.True(gm.isCarRunningOnOppositeSide);
-        Assert.Equal(0.01f, gm.totalCoveredDistanceInOppositeSide, 5);
 
         RideAt(1.2f, x: 2f);
-        RideOn(20f);
+        RideFor(1f);
         Assert.Equal(0f, car.CheckForOppositeDirection());
         Assert.False(gm.isCarRunningOnOppositeSide);
-        Assert.Equal(0.01f, gm.totalCoveredDistanceInOppositeSide, 5);
+        Assert.Equal(0.5f, gm.totalCoveredDistanceInOppositeSide, 3);
     }
 
     [Theory]
@@ -86,8 +138,11 @@ public class RideCountersTests : RideFixture
     public void One_way_rides_and_slow_riding_count_no_oncoming_side(bool isSingleWay, float speed)
     {
         UIManager.Instance!.isSingleWay = isSingleWay;
+        Go();
+        controller.enabled = false;
         RideAt(speed, x: -6f);
-        RideOn(100f);
+        car.CheckForOppositeDirection();
+        RideFor(1f);
         Assert.Equal(0f, car.CheckForOppositeDirection());
         Assert.Equal(0f, gm.totalCoveredDistanceInOppositeSide);
     }
@@ -97,65 +152,42 @@ public class RideCountersTests : RideFixture
     [InlineData(1.01f, true)]
     public void The_stretch_above_100_starts_above_100_exactly(float speed, bool counts)
     {
+        Go();
+        controller.enabled = false;
         RideAt(speed);
-        RideOn(40f);
+        car.HighSppedDistanceCalculations();
+        RideFor(1f);
         float stretch = car.HighSppedDistanceCalculations();
         Assert.Equal(counts, gm.isCarRunningAbove100kmSpeed);
-        Assert.Equal(counts ? 0.02f : 0f, stretch);
-        Assert.Equal(counts ? 0.02f : 0f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
+        Assert.Equal(counts ? 0.5f : 0f, stretch, 3);
+        Assert.Equal(counts ? 0.5f : 0f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 3);
     }
 
     [Fact]
     public void Dropping_to_100_ends_the_stretch_but_keeps_the_total()
     {
+        Go();
+        controller.enabled = false;
         RideAt(2f);
-        RideOn(40f);
         car.HighSppedDistanceCalculations();
-        RideOn(40f);
+        RideFor(1f);
         car.HighSppedDistanceCalculations();
         RideAt(1f);
-        RideOn(40f);
+        RideFor(1f);
         Assert.Equal(0f, car.HighSppedDistanceCalculations());
         Assert.False(gm.isCarRunningAbove100kmSpeed);
-        Assert.Equal(0.04f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
+        Assert.Equal(0.5f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 3);
     }
 
     [Fact]
-    public void Steps_too_small_to_show_add_up_in_the_stretch()
+    public void The_counters_are_kept_unrounded_and_the_stretch_is_returned_to_two_decimals()
     {
-        RideAt(1.5f);
-        for (int i = 0; i < 10; i++)
-        {
-            RideOn(2f);
-            car.HighSppedDistanceCalculations();
-        }
-        Assert.Equal(0.01f, car.HighSppedDistanceCalculations());
-    }
-
-    [Fact]
-    public void Calling_a_stretch_counter_again_without_riding_on_adds_nothing()
-    {
-        RideAt(2f, x: -2f);
-        RideOn(40f);
-        for (int i = 0; i < 3; i++)
-        {
-            car.HighSppedDistanceCalculations();
-            car.CheckForOppositeDirection();
-        }
-        Assert.Equal(0.02f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
-        Assert.Equal(0.02f, gm.totalCoveredDistanceInOppositeSide, 5);
-    }
-
-    [Fact]
-    public void Time_on_the_oncoming_side_is_counted_in_game_seconds_from_the_ride_on()
-    {
+        Go();
         controller.enabled = false;
-        game.Step(30);
-        RideAt(1.2f, x: -2f);
-        car.CheckForOppositeDirection();
-        Assert.Equal(0.5f, gm.secondsOnOppositeSide, 3);
-        game.Step(60);
-        car.CheckForOppositeDirection();
-        Assert.Equal(1.5f, gm.secondsOnOppositeSide, 3);
+        RideAt(1.5f);
+        car.HighSppedDistanceCalculations();
+        game.Step(); // a 60th of a second: 0.0083
+        Assert.Equal(0.01f, car.HighSppedDistanceCalculations());
+        Assert.Equal(0.5f / 60f, gm.totalDistanceCoveredWithTheSpeedOf100KM, 5);
     }
 }

@@ -64,7 +64,6 @@ public sealed class RideEndTests : BootedGameTest
         gm.isCarRunningOnOppositeSide = true;
         gm.distanceCoveredInOppositeSide = 0.1f;
         gm.totalCoveredDistanceInOppositeSide = 0.2f;
-        gm.secondsOnOppositeSide = 12f;
         gm.CurrentSpeedPerKM = 150;
         gm.distanceCoveredWithTheSpeedOf100KM = 0.3f;
         gm.totalDistanceCoveredWithTheSpeedOf100KM = 0.61f;
@@ -82,7 +81,6 @@ public sealed class RideEndTests : BootedGameTest
             gm.comboOvertakes, gm.isCarRunningOnOppositeSide, gm.distanceCoveredInOppositeSide, gm.totalCoveredDistanceInOppositeSide));
         Assert.Equal((0, 0f, 0f, 0, 0, false), (gm.CurrentSpeedPerKM, gm.distanceCoveredWithTheSpeedOf100KM,
             gm.totalDistanceCoveredWithTheSpeedOf100KM, gm.MissileLaunched, gm.CombatAttack, gm.isHighScore));
-        Assert.Equal(0f, gm.secondsOnOppositeSide);
         Assert.Equal(506, gm.totalPriceEarningPerRide); // 495 + 11 for two knock-downs
         Assert.True(gm.isCarRunningAbove100kmSpeed);
         Assert.Equal(4, gm.overtakeWith140KmSpeed);

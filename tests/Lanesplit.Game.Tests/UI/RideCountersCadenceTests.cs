@@ -13,6 +13,7 @@ namespace Lanesplit.Game.Tests.UI;
 /// The in-ride display is the ride's score ticker: the counters grow by what its refresh routine's
 /// calls add, at its cadence. A bike is held at 150 km/h (its controller off, so nothing else moves
 /// it), moved on by the road of a frame at that speed, and the display shown for whole cycles of the routine.
+/// The stretch counters grow by half a unit a second ridden, from the first call on.
 /// </summary>
 public class RideCountersCadenceTests
 {
@@ -36,6 +37,7 @@ public class RideCountersCadenceTests
             car = bike.GetComponent<PlayerCar>()!;
             s.game.Step();
             car.forwardSpeed = SPEED;
+            s.gm.isGameStart = true;
         }
 
         public InGamePlayView ShowFor(int frames)
@@ -52,6 +54,10 @@ public class RideCountersCadenceTests
         public void Dispose() => s.Dispose();
     }
 
+    /// <summary>Half a unit for each second shown, less the cycle before the first call and the one after the last.</summary>
+    static void AssertStretchFor(int frames, int framesPerCycle, float stretch) =>
+        Assert.InRange(stretch, 0.5f * (frames - 2 * framesPerCycle) * DT, 0.5f * frames * DT);
+
     // Frames per cycle: waits of 0.02, 0.02, 0.01, 0.01 and 0.01 s at 60 fps, one more 0.01 s with a clock.
     [Theory]
     [InlineData(1, 7)]
@@ -63,7 +69,7 @@ public class RideCountersCadenceTests
         var gm = ride.s.gm;
         Assert.Equal(CYCLES * 2f, gm.currentScore);
         Assert.True(gm.totalDistanceCovered > 0.04f);
-        Assert.Equal(gm.totalDistanceCovered, gm.totalDistanceCoveredWithTheSpeedOf100KM, 2);
+        AssertStretchFor(CYCLES * framesPerCycle, framesPerCycle, gm.totalDistanceCoveredWithTheSpeedOf100KM);
         Assert.Equal(0f, gm.totalCoveredDistanceInOppositeSide);
         Assert.Equal("150 km/h", hud.currentSpeed!.text);
         Assert.Equal("24", hud.currentScore!.text);
@@ -71,14 +77,13 @@ public class RideCountersCadenceTests
     }
 
     [Fact]
-    public void On_the_oncoming_side_of_two_way_the_score_doubles_and_the_oncoming_distance_never_passes_the_distance()
+    public void On_the_oncoming_side_of_two_way_the_score_doubles_and_the_oncoming_stretch_grows_with_the_time_ridden()
     {
         using var ride = new HeldBike(mode: 2, x: -6f);
         var hud = ride.ShowFor(CYCLES * 7);
         var gm = ride.s.gm;
         Assert.Equal(CYCLES * 4f, gm.currentScore);
-        // measured a cycle before the distance, so it lags it by at most a cycle's road
-        Assert.InRange(gm.totalCoveredDistanceInOppositeSide, gm.totalDistanceCovered - 0.01f, gm.totalDistanceCovered);
+        AssertStretchFor(CYCLES * 7, 7, gm.totalCoveredDistanceInOppositeSide);
         Assert.True(hud.distanceInOppositeDirectionParent!.direction > 0);
     }
 
@@ -103,7 +108,7 @@ public class RideCountersCadenceTests
         Assert.Equal(350f, ride.s.gm.currentScore);
         Assert.Equal("350", hud.currentScore!.text);
         Assert.Equal("Cash", hud.scoreText!.text);
-        Assert.Equal(ride.s.gm.totalDistanceCovered, ride.s.gm.totalDistanceCoveredWithTheSpeedOf100KM, 2);
+        AssertStretchFor(CYCLES * 8, 8, ride.s.gm.totalDistanceCoveredWithTheSpeedOf100KM);
         Assert.True(ride.s.gm.totalDistanceCovered > 0.04f);
         Assert.False(hud.highSpeed!.activeSelfFlag);
         Assert.True(hud.timeParent!.activeSelfFlag);

@@ -48,8 +48,8 @@ public static class GameOverScreenBuilder
         layout.AddText("Head3", "Coins", new Vector2(330f, FIRST_ROW + 38f), 22f, UIPalette.Caption, UITextAlign.Right, bold: true);
         (view.totalDistanceScore, view.totalDistanceMoney) = AddRow(layout, 0, "Distance (km)");
         (view.closeOvertakeScore, view.closeOvertakeMoney) = AddRow(layout, 1, "Close Overtakes");
-        (view.above100KmScore, view.above100KmMoney) = AddRow(layout, 2, "Above 100 km/h (km)");
-        (view.oppositeDirectionScore, view.oppositeDirectionMoney) = AddRow(layout, 3, "Oncoming Side (km)");
+        (view.above100KmScore, view.above100KmMoney) = AddRow(layout, 2, "Above 100 km/h");
+        (view.oppositeDirectionScore, view.oppositeDirectionMoney) = AddRow(layout, 3, "Oncoming Side");
         (view.MissileLaunchedScore, view.MissileLaunchedMoney) = AddRow(layout, 4, "Missile Hits");
         (view.CombatAttackScore, view.CombatAttackMoney) = AddRow(layout, 5, "Riders Knocked Off");
         view.highScoreSprite = AddBadge(card, "HighScore", "New Best!", UIIcon.Trophy, UIPalette.Gold, -1f);
