@@ -41,6 +41,7 @@ public class ScriptedRideTests(ITestOutputHelper output)
         Assert.True(s.gm.currentScore > 0f && s.gm.closeOvertakes > 0, "the ride scored nothing");
         Assert.Equal(0, s.game.engine.errorCount);
         s.StepUntilShown(s.ui.panelGameOver, 2.2f, "the game-over screen after the crash");
+        output.WriteLine($"earned {s.gm.totalPriceEarningPerRide}: above 100 km/h {s.gm.totalDistanceCoveredWithTheSpeedOf100KM:0.00}, oncoming side {s.gm.totalCoveredDistanceInOppositeSide:0.00}");
         Assert.True(s.gm.playerMoney > money, "the ride earned nothing");
     }
 
