@@ -11,16 +11,14 @@ public sealed partial class DataManager
     public void SetCurrentCalibrationValue()
     {
         if (UIManager.Instance is not { } ui) return;
-        store.SetInt(StoredKeys.IS_CALIBRATE, ui.isCalibrate ? 1 : 0);
-        store.SetFloat(StoredKeys.CALIBRATE_VALUE, ui.isCalibrate ? Constants.CALIBRATE_ACCELERATION_VALUE : StoredKeys.DEFAULT_CALIBRATE_VALUE);
+        Settings.IsCalibrate.isOn = ui.isCalibrate;
+        Settings.CalibrateValue.value = ui.isCalibrate ? Constants.CALIBRATE_ACCELERATION_VALUE : Settings.CalibrateValue.defaultValue;
     }
 
     public void GetCalibrateValuesFromStorage()
     {
         if (UIManager.Instance is not { } ui) return;
-        ui.isCalibrate = store.GetInt(StoredKeys.IS_CALIBRATE) != 0;
-        Constants.CALIBRATE_ACCELERATION_VALUE = ui.isCalibrate
-            ? store.GetFloat(StoredKeys.CALIBRATE_VALUE, StoredKeys.DEFAULT_CALIBRATE_VALUE)
-            : StoredKeys.DEFAULT_CALIBRATE_VALUE;
+        ui.isCalibrate = Settings.IsCalibrate.value != 0;
+        Constants.CALIBRATE_ACCELERATION_VALUE = ui.isCalibrate ? Settings.CalibrateValue.value : Settings.CalibrateValue.defaultValue;
     }
 }

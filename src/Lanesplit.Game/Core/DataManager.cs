@@ -1,5 +1,4 @@
 using Lanesplit.Platform.Diagnostics;
-using Lanesplit.Platform.Storage;
 
 namespace Lanesplit.Game.Core;
 
@@ -10,8 +9,6 @@ namespace Lanesplit.Game.Core;
 /// </summary>
 public sealed partial class DataManager : Singleton<DataManager>
 {
-    static SettingsStore store => GameServices.store;
-
     protected override void Awake() => GetDataFromStorage();
 
     public void GetDataFromStorage()
@@ -19,12 +16,12 @@ public sealed partial class DataManager : Singleton<DataManager>
         var game = GameManager.Instance;
         if (game == null) return;
         GetUIDataFromStorage();
-        game.endlessOneWayHighScore = store.GetFloat(StoredKeys.ENDLESS_ONE_WAY_HIGH_SCORE);
-        game.endlessTwoWayHighScore = store.GetFloat(StoredKeys.ENDLESS_TWO_WAY_HIGH_SCORE);
-        game.timeTrialHighScore = store.GetFloat(StoredKeys.TIME_TRIAL_HIGH_SCORE);
-        game.dailyBonusHighScore = store.GetFloat(StoredKeys.DAILY_BONUS_HIGH_SCORE);
+        game.endlessOneWayHighScore = Settings.EndlessOneWayHighScore.value;
+        game.endlessTwoWayHighScore = Settings.EndlessTwoWayHighScore.value;
+        game.timeTrialHighScore = Settings.TimeTrialHighScore.value;
+        game.dailyBonusHighScore = Settings.DailyBonusHighScore.value;
         // The money is not written back here: its onUpdatePlayerMoney handler stores it.
-        game.playerMoney = store.GetFloat(StoredKeys.PLAYER_MONEY, StoredKeys.DEFAULT_PLAYER_MONEY);
+        game.playerMoney = Settings.PlayerMoney.value;
     }
 
     /// <summary>The control settings; only a stored 1 turns the horn or the light on.</summary>
@@ -32,36 +29,36 @@ public sealed partial class DataManager : Singleton<DataManager>
     {
         var game = GameManager.Instance;
         if (game == null) return;
-        game.currentAcceleration = store.GetInt(StoredKeys.CURRENT_ACCELERATION);
-        game.currentSteering = store.GetInt(StoredKeys.CURRENT_STEERING);
-        game.canPlayerCarHorn = store.GetInt(StoredKeys.CAN_PLAYER_CAR_HORN, StoredKeys.DEFAULT_CAN_PLAYER_CAR_HORN) == 1;
-        game.canPlayerCarLight = store.GetInt(StoredKeys.CAN_PLAYER_CAR_LIGHT, StoredKeys.DEFAULT_CAN_PLAYER_CAR_LIGHT) == 1;
+        game.currentAcceleration = Settings.CurrentAcceleration.value;
+        game.currentSteering = Settings.CurrentSteering.value;
+        game.canPlayerCarHorn = Settings.CanPlayerCarHorn.isOn;
+        game.canPlayerCarLight = Settings.CanPlayerCarLight.isOn;
     }
 
-    public void UpdateValueOfEndlessOneWayHighScore() => StoreFloat(StoredKeys.ENDLESS_ONE_WAY_HIGH_SCORE, static g => g.endlessOneWayHighScore);
-    public void UpdateValueOfEndlessTwoWayHighScore() => StoreFloat(StoredKeys.ENDLESS_TWO_WAY_HIGH_SCORE, static g => g.endlessTwoWayHighScore);
-    public void UpdateValueOfTimeTrialHighScore() => StoreFloat(StoredKeys.TIME_TRIAL_HIGH_SCORE, static g => g.timeTrialHighScore);
-    public void UpdateValueOfDailyBonusHighScore() => StoreFloat(StoredKeys.DAILY_BONUS_HIGH_SCORE, static g => g.dailyBonusHighScore);
+    public void UpdateValueOfEndlessOneWayHighScore() => StoreFloat(Settings.EndlessOneWayHighScore, static g => g.endlessOneWayHighScore);
+    public void UpdateValueOfEndlessTwoWayHighScore() => StoreFloat(Settings.EndlessTwoWayHighScore, static g => g.endlessTwoWayHighScore);
+    public void UpdateValueOfTimeTrialHighScore() => StoreFloat(Settings.TimeTrialHighScore, static g => g.timeTrialHighScore);
+    public void UpdateValueOfDailyBonusHighScore() => StoreFloat(Settings.DailyBonusHighScore, static g => g.dailyBonusHighScore);
 
-    public void UpdateCanPlayerCarHornValue() => StoreInt(StoredKeys.CAN_PLAYER_CAR_HORN, static g => g.canPlayerCarHorn ? 1 : 0);
-    public void UpdateCanPlayerCarLightValue() => StoreInt(StoredKeys.CAN_PLAYER_CAR_LIGHT, static g => g.canPlayerCarLight ? 1 : 0);
+    public void UpdateCanPlayerCarHornValue() => StoreInt(Settings.CanPlayerCarHorn, static g => g.canPlayerCarHorn ? 1 : 0);
+    public void UpdateCanPlayerCarLightValue() => StoreInt(Settings.CanPlayerCarLight, static g => g.canPlayerCarLight ? 1 : 0);
 
     /// <summary>Stores the acceleration scheme and logs what the store now holds.</summary>
     public void SetCurrentAcceleration()
     {
-        StoreInt(StoredKeys.CURRENT_ACCELERATION, static g => g.currentAcceleration);
-        Log.Info("Curre: " + store.GetInt(StoredKeys.CURRENT_ACCELERATION));
+        StoreInt(Settings.CurrentAcceleration, static g => g.currentAcceleration);
+        Log.Info("Curre: " + Settings.CurrentAcceleration.value);
     }
 
-    public void SetCurrentSteering() => StoreInt(StoredKeys.CURRENT_STEERING, static g => g.currentSteering);
+    public void SetCurrentSteering() => StoreInt(Settings.CurrentSteering, static g => g.currentSteering);
 
-    static void StoreFloat(string key, Func<GameManager, float> read)
+    static void StoreFloat(FloatSetting setting, Func<GameManager, float> read)
     {
-        if (GameManager.Instance is { } game) store.SetFloat(key, read(game));
+        if (GameManager.Instance is { } game) setting.value = read(game);
     }
 
-    static void StoreInt(string key, Func<GameManager, int> read)
+    static void StoreInt(IntSetting setting, Func<GameManager, int> read)
     {
-        if (GameManager.Instance is { } game) store.SetInt(key, read(game));
+        if (GameManager.Instance is { } game) setting.value = read(game);
     }
 }

@@ -2,7 +2,6 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Core;
-using Lanesplit.Platform.Storage;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Sound;
@@ -69,8 +68,6 @@ public sealed partial class SoundManager : Behaviour
 
     static SoundManager() => StaticResets.Register(static () => instance = null);
 
-    static SettingsStore store => GameServices.store;
-
     /// <summary>Music on; setting it stores "CanPlayMusic" as 1 or 0.</summary>
     public bool canPlayMusic
     {
@@ -85,27 +82,35 @@ public sealed partial class SoundManager : Behaviour
         set { _canPlaySound = value; UpdateCanPlaySoundStatus(); }
     }
 
-    public void UpdateCanPlayMusicStatus() => store.SetInt(StoredKeys.CAN_PLAY_MUSIC, _canPlayMusic ? 1 : 0);
+    public void UpdateCanPlayMusicStatus() => Settings.CanPlayMusic.isOn = _canPlayMusic;
 
-    public void UpdateCanPlaySoundStatus() => store.SetInt(StoredKeys.CAN_PLAY_SOUND, _canPlaySound ? 1 : 0);
+    public void UpdateCanPlaySoundStatus() => Settings.CanPlaySound.isOn = _canPlaySound;
 
     protected override void Awake()
     {
         canPlayHorn = true;
         instance = this;
-        canPlayMusic = store.GetInt(StoredKeys.CAN_PLAY_MUSIC, StoredKeys.DEFAULT_CAN_PLAY_MUSIC) == 1;
-        musicLevel = store.GetFloat(StoredKeys.MUSIC_VOLUME, StoredKeys.DEFAULT_MUSIC_VOLUME);
-        canPlaySound = store.GetInt(StoredKeys.CAN_PLAY_SOUND, StoredKeys.DEFAULT_CAN_PLAY_SOUND) == 1;
-        soundLevel = store.GetFloat(StoredKeys.SOUND_VOLUME, StoredKeys.DEFAULT_SOUND_VOLUME);
+        canPlayMusic = Settings.CanPlayMusic.isOn;
+        musicLevel = Settings.MusicVolume.value;
+        canPlaySound = Settings.CanPlaySound.isOn;
+        soundLevel = Settings.SoundVolume.value;
         SetMusicVolume();
         SetSoundVolume();
         WarmCopies();
         PlayMenuMusic(true);
     }
 
-    protected override void OnEnable() => engine.scenes.sceneLoaded += OnSceneLoaded;
+    protected override void OnEnable()
+    {
+        engine.scenes.sceneLoaded += OnSceneLoaded;
+        ListenToVolumeSettings(true);
+    }
 
-    protected override void OnDisable() => engine.scenes.sceneLoaded -= OnSceneLoaded;
+    protected override void OnDisable()
+    {
+        engine.scenes.sceneLoaded -= OnSceneLoaded;
+        ListenToVolumeSettings(false);
+    }
 
     static void PlayOrPause(AudioSource? source, bool flag)
     {

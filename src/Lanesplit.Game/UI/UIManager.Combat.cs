@@ -26,11 +26,10 @@ public sealed partial class UIManager
 
     void LoadMissileStock()
     {
-        var store = GameServices.store;
-        if (!store.HasKey(StoredKeys.MISSILE_COUNT)) store.SetInt(StoredKeys.MISSILE_COUNT, 0);
-        int stored = store.GetInt(StoredKeys.MISSILE_COUNT);
-        int kept = Math.Clamp(stored, 0, StoredKeys.MISSILE_COUNT_MAX);
-        if (kept != stored) Log.Warning($"The stored missile stock is out of its range 0 to {StoredKeys.MISSILE_COUNT_MAX}; {kept} is kept.");
+        var stock = Settings.MissileCount;
+        int stored = stock.value;
+        int kept = Math.Clamp(stored, stock.min, stock.max);
+        if (kept != stored) Log.Warning($"The stored missile stock is out of its range {stock.min} to {stock.max}; {kept} is kept.");
         StoreMissileCount(kept);
     }
 
@@ -71,8 +70,9 @@ public sealed partial class UIManager
     /// <summary>Adds to the stored stock in one write, up to what the badge can show.</summary>
     public void AddMissiles(int count)
     {
-        long wanted = (long)GameServices.store.GetInt(StoredKeys.MISSILE_COUNT) + count;
-        StoreMissileCount((int)Math.Clamp(wanted, 0, StoredKeys.MISSILE_COUNT_MAX));
+        var stock = Settings.MissileCount;
+        long wanted = (long)stock.value + count;
+        StoreMissileCount((int)Math.Clamp(wanted, stock.min, stock.max));
     }
 
     // The same guard as the attack button's: a crash ends the fighting even before the ride-end screen.
@@ -81,7 +81,7 @@ public sealed partial class UIManager
     /// <summary>With "Manual" acceleration a held attack or missile button keeps the bike straight.</summary>
     void HoldSteering(bool hold)
     {
-        if (hold && GameServices.store.GetInt(StoredKeys.CURRENT_ACCELERATION) != MANUAL) return;
+        if (hold && Settings.CurrentAcceleration.value != MANUAL) return;
         if (PlayerCarController.instance is { } controller) controller.StopCarTurn = hold;
         if (PlayerCarBodyController.instance is { } body) body.StopCarTurn = hold;
     }
@@ -89,7 +89,7 @@ public sealed partial class UIManager
     void StoreMissileCount(int count)
     {
         MissileCount = count;
-        GameServices.store.SetInt(StoredKeys.MISSILE_COUNT, count);
+        Settings.MissileCount.value = count;
         ShowMissileCount();
     }
 

@@ -92,7 +92,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void OnUpdatePlayerMoney()
     {
-        GameServices.store.SetFloat(StoredKeys.PLAYER_MONEY, game.playerMoney);
+        Settings.PlayerMoney.value = game.playerMoney;
         SetCurrentMoney();
     }
 
