@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
@@ -27,6 +28,8 @@ public sealed record GameBootOptions
     public DataFolderLock? folderLock { get; init; }
     /// <summary>The ride places; null for the game's own.</summary>
     public IReadOnlyList<Place>? places { get; init; }
+    /// <summary>The traffic vehicles; null for the game's own.</summary>
+    public IReadOnlyList<(string name, Func<string, VehicleModel> build)>? vehicles { get; init; }
 }
 
 /// <summary>Another game holds the data folder: this one does not start on it.</summary>
@@ -52,6 +55,7 @@ public static class GameBoot
         if (options.addressOpener != null) GameServices.addressOpener = options.addressOpener;
         if (options.audio != null) engine.audio = options.audio;
         if (options.places != null) PlaceTable.Use(options.places);
+        if (options.vehicles != null) TrafficCatalogue.Use(options.vehicles);
         RegisterScenes(engine);
         engine.scenes.LoadScene(0);
         AddStoreKeeper(engine);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Core;
@@ -21,9 +22,10 @@ public sealed class RideSession : IDisposable
 {
     public readonly HeadlessGame game;
 
-    public RideSession(bool isFreshInstall = false, int seed = 1, IReadOnlyList<Place>? places = null)
+    public RideSession(bool isFreshInstall = false, int seed = 1, IReadOnlyList<Place>? places = null,
+        IReadOnlyList<(string name, Func<string, VehicleModel> build)>? vehicles = null)
     {
-        game = new HeadlessGame(seed, isFreshInstall: isFreshInstall, places: places);
+        game = new HeadlessGame(seed, isFreshInstall: isFreshInstall, places: places, vehicles: vehicles);
         game.Step();
     }
 

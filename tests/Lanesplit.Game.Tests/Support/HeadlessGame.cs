@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Storage;
@@ -16,6 +17,7 @@ public sealed class HeadlessGame : IDisposable
 
     readonly int seed;
     readonly IReadOnlyList<Place>? places;
+    readonly IReadOnlyList<(string name, Func<string, VehicleModel> build)>? vehicles;
 
     public string dataFolder { get; }
     public Engine engine { get; private set; }
@@ -27,10 +29,13 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="isFreshInstall">Keep the first-ride hints due; otherwise the player has ridden before,
     /// so no ride freezes for the hint the first time it goes above 100 km/h.</param>
     /// <param name="places">The ride places, for every boot of this game; null for the game's own.</param>
-    public HeadlessGame(int seed = 1, string? dataFolder = null, bool isFreshInstall = false, IReadOnlyList<Place>? places = null)
+    /// <param name="vehicles">The traffic vehicles, likewise.</param>
+    public HeadlessGame(int seed = 1, string? dataFolder = null, bool isFreshInstall = false, IReadOnlyList<Place>? places = null,
+        IReadOnlyList<(string name, Func<string, VehicleModel> build)>? vehicles = null)
     {
         this.seed = seed;
         this.places = places;
+        this.vehicles = vehicles;
         this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
         engine = Boot();
         if (!isFreshInstall) store.SetInt(StoredKeys.IS_FOR_THE_FIRST_TIME, 1);
@@ -60,6 +65,6 @@ public sealed class HeadlessGame : IDisposable
 
     Engine Boot() => GameBoot.Start(new GameBootOptions
     {
-        dataFolder = dataFolder, seed = seed, rethrowBehaviourErrors = true, places = places,
+        dataFolder = dataFolder, seed = seed, rethrowBehaviourErrors = true, places = places, vehicles = vehicles,
     });
 }

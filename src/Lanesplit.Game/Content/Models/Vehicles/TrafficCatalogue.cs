@@ -1,16 +1,19 @@
 using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Models.Rider;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Content.Models.Vehicles;
 
 /// <summary>
-/// What each traffic pool item looks like, by its pool name. The four rival bikes come first, like the
-/// traffic name table; police cars, the truck and the buses keep the roles their names give them.
+/// The traffic vehicles, one row each: its pool name and how its model is built. The order is the
+/// spawner's name table (traffic is drawn by index, so it keeps seeded rides the same); the four rival
+/// bikes come first; police cars, the truck and the buses keep the roles their names give them. A boot
+/// may use another table (a test's extra vehicle); every reader goes through <see cref="All"/>.
 /// </summary>
-static class TrafficCatalogue
+public static class TrafficCatalogue
 {
-    public static readonly (string name, Func<string, VehicleModel> build)[] Entries =
+    public static readonly IReadOnlyList<(string name, Func<string, VehicleModel> build)> BuiltIn =
     [
         ("OtherCar1", n => TrafficBuilds.Bike(n, BikeShapes.Sport, 0xe53935, RiderLook.Rivals[0])),
         ("OtherCar2", n => TrafficBuilds.Bike(n, BikeShapes.Naked, 0x43a047, RiderLook.Rivals[1])),
@@ -43,4 +46,23 @@ static class TrafficCatalogue
         ("OtherBus3", n => TrafficBuilds.Bus(n, new BusStyle(Length: 10.5f, Height: 4.3f, Decks: 2,
             Body: Color32.Hex(0xd32f2f), Stripe: Color32.Hex(0xffd54f), Roof: Color32.Hex(0xb71c1c)))),
     ];
+
+    static IReadOnlyList<(string name, Func<string, VehicleModel> build)> all = BuiltIn;
+    static string[] names = NamesOf(BuiltIn);
+
+    static TrafficCatalogue() => StaticResets.Register(static () => Use(BuiltIn));
+
+    public static IReadOnlyList<(string name, Func<string, VehicleModel> build)> All => all;
+
+    /// <summary>The pool names, in the table's order.</summary>
+    public static IReadOnlyList<string> Names => names;
+
+    /// <summary>Rides with these vehicles from now on (at boot, before a ride scene is built).</summary>
+    public static void Use(IReadOnlyList<(string name, Func<string, VehicleModel> build)> vehicles)
+    {
+        all = vehicles.ToArray();
+        names = NamesOf(all);
+    }
+
+    static string[] NamesOf(IReadOnlyList<(string name, Func<string, VehicleModel> build)> rows) => rows.Select(static r => r.name).ToArray();
 }

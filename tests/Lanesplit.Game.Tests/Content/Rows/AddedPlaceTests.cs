@@ -9,7 +9,7 @@ using Lanesplit.Game.Tests.Rides;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.Tests.Content.Places;
+namespace Lanesplit.Game.Tests.Content.Rows;
 
 /// <summary>
 /// A fifth place made of its row and its own scenery alone, as a new place is added: it gets a card,
