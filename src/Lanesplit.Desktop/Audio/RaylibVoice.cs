@@ -60,6 +60,12 @@ sealed unsafe class RaylibVoice : AudioVoice
         if (hasStream) Raylib.SetAudioStreamPitch(stream, Math.Max(pitch, MIN_DEVICE_PITCH));
     }
 
+    // raylib's pan runs 0 (left) .. 1 (right) with 0.5 centred.
+    protected override void OnPan()
+    {
+        if (hasStream) Raylib.SetAudioStreamPan(stream, 0.5f + 0.5f * pan);
+    }
+
     protected override void OnLoop()
     {
         if (loop) clipFullyFed = false;
@@ -100,6 +106,7 @@ sealed unsafe class RaylibVoice : AudioVoice
         }
         OnVolume();
         OnPitch();
+        OnPan();
         return true;
     }
 

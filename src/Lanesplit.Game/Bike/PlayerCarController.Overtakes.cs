@@ -20,6 +20,8 @@ public sealed partial class PlayerCarController : ITriggerEnter, ITriggerExit
     [NotCloned] Routine? comboRoutine;
     /// <summary>The volumes the bike is inside, each with the vehicle it belongs to.</summary>
     [NotCloned] readonly List<(Collider volume, SceneNode vehicle)> passes = new(8);
+    /// <summary>Where across the road the vehicle of the last close overtake was.</summary>
+    [NotCloned] float passedX;
 
     static readonly WaitForSeconds comboTime = new(4f);
 
@@ -37,7 +39,7 @@ public sealed partial class PlayerCarController : ITriggerEnter, ITriggerExit
         {
             if (passes[i].volume != other) continue;
             passes.RemoveAt(i);
-            CountPass();
+            CountPass(other);
             return;
         }
     }
@@ -49,9 +51,10 @@ public sealed partial class PlayerCarController : ITriggerEnter, ITriggerExit
         _ => false,
     };
 
-    void CountPass()
+    void CountPass(Collider volume)
     {
         if (game.CurrentSpeedPerKM <= CLOSE_OVERTAKE_KMH) return;
+        passedX = volume.node.position.X;
         if (game.currentMode == RideModes.DAILY_BONUS) CloseOvertakeInDailyBonusMode();
         else CloseOvertake();
     }
@@ -66,7 +69,7 @@ public sealed partial class PlayerCarController : ITriggerEnter, ITriggerExit
     /// <summary>The ride ends: the volumes the bike is still inside count as passed, before the earnings are worked out.</summary>
     void CountPassesUnderWay()
     {
-        for (int i = 0; i < passes.Count; i++) CountPass();
+        for (int i = 0; i < passes.Count; i++) CountPass(passes[i].volume);
         passes.Clear();
     }
 
@@ -95,7 +98,13 @@ public sealed partial class PlayerCarController : ITriggerEnter, ITriggerExit
         game.playerMoney += Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS;
     }
 
-    static void PassBySwoosh() => sound?.ChangeCarSound(Rand.Between(0, 1));
+    // The side is the vehicle's; the ride still draws the number that once chose it, so the seeded
+    // ride's later draws stay where they were.
+    void PassBySwoosh()
+    {
+        Rand.Between(0, 1);
+        sound?.PlaySwooshPast(passedX - thisTransform.position.X);
+    }
 
     public void CheckForSpeedyOvertakeAchivements()
     {

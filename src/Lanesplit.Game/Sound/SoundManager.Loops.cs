@@ -63,6 +63,15 @@ public sealed partial class SoundManager
         canPlayHorn = true;
     }
 
+    /// <summary>A horn request from a vehicle <paramref name="offsetX"/> units right of the bike: a horn
+    /// it starts is heard from that side.</summary>
+    public void PlayOtherCarHornFrom(float offsetX)
+    {
+        float pan = StereoPlacement.PanFor(offsetX);
+        if (canPlayHorn) foreach (var horn in otherCarHorn) horn.pan = pan;
+        PlayOtherCarHorn(true);
+    }
+
     void StopTrafficHorn()
     {
         if (randomNum < otherCarHorn.Count) otherCarHorn[randomNum].Stop();

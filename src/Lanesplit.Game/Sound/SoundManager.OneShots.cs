@@ -26,8 +26,19 @@ public sealed partial class SoundManager
     /// <summary>One of the two crash sounds, with equal chance.</summary>
     public void CrashSound() => OneShot(Rand.Between(0, 1) == 0 ? carCrash1 : carCrash2);
 
-    /// <summary>A vehicle rushing past: on the left for a negative argument, else on the right.</summary>
-    public void ChangeCarSound(int leftOrRight) => OneShot(leftOrRight < 0 ? carSwooshL : carSwooshR);
+    /// <summary>The left swoosh for a negative argument, else the right one, centred (the garage's carousel).</summary>
+    public void ChangeCarSound(int leftOrRight) => Swoosh(leftOrRight < 0, 0f);
+
+    /// <summary>A vehicle rushing past <paramref name="offsetX"/> units right of the bike (negative: left):
+    /// that side's swoosh, placed where the vehicle is.</summary>
+    public void PlaySwooshPast(float offsetX) => Swoosh(offsetX < 0f, StereoPlacement.PanFor(offsetX));
+
+    void Swoosh(bool onTheLeft, float pan)
+    {
+        var source = onTheLeft ? carSwooshL : carSwooshR;
+        if (source != null) source.pan = pan;
+        OneShot(source);
+    }
 
     public void PlayOverTakingSound()
     {

@@ -57,9 +57,9 @@ public sealed partial class OtherCarMovement : ICollisionEnter, ICollisionStay
         BroadcastMessage(KNOCK_OUT);
         leftIndicatorOfAICar?.SetActive(true);
         rightIndicatorOfAICar?.SetActive(true);
-        sound?.PlayOtherCarHorn(true);
-        if (isInOppositeSide) return;
         float bikeX = (collision.bodyNode ?? collision.node).position.X;
+        sound?.PlayOtherCarHornFrom(thisTransform.position.X - bikeX);
+        if (isInOppositeSide) return;
         bool fromTheRight = bikeX > thisTransform.position.X;
         int yaw = Rand.Between(CRASH_YAW_MIN, CRASH_YAW_MAX);
         LateralSlide(fromTheRight ? CRASH_PUSH : -CRASH_PUSH, CRASH_SLIDE_RATE);

@@ -12,7 +12,8 @@ namespace Lanesplit.Game.Traffic;
 /// physics step. Nothing starts while the game-over screen is up (<see cref="PoliceCarSound.GameOverCheck"/>).
 /// The kind has one source; the vehicle that started it leads it while it plays: its level follows the
 /// distance (as a gain on top of the sound volume), fades as the vehicle drops behind the rider and the
-/// sound stops once the vehicle is well behind, or is taken off the road.
+/// sound stops once the vehicle is well behind, or is taken off the road. It is heard from the side of
+/// the bike the vehicle is on.
 /// </summary>
 public abstract class ProximitySound : Behaviour
 {
@@ -77,7 +78,7 @@ public abstract class ProximitySound : Behaviour
         if (source.isPlaying) return;
         float level = Level();
         if (level <= 0f) return;
-        source.gain = level;
+        Place(source, level);
         Sound(sound);
         if (source.isPlaying) leaders[source] = this;
     }
@@ -91,7 +92,14 @@ public abstract class ProximitySound : Behaviour
             leaders.Remove(source);
             return;
         }
+        Place(source, level);
+    }
+
+    // Distance sets the level, the vehicle's side of the bike the pan.
+    void Place(AudioSource source, float level)
+    {
         source.gain = level;
+        source.pan = StereoPlacement.PanFor(node.position.X - playerCar!.position.X);
     }
 
     /// <summary>1 up close, falling with distance, and to nothing as the vehicle drops behind the rider.</summary>

@@ -4,7 +4,8 @@ namespace Lanesplit.Platform.Audio;
 
 /// <summary>
 /// Plays a clip on its engine's audio backend: play, pause, un-pause and stop, loop, volume (0..1) with a
-/// gain on top of it, and pitch (0..3, 1 = as recorded; a higher pitch also plays faster). A source plays only while live;
+/// gain on top of it, pitch (0..3, 1 = as recorded; a higher pitch also plays faster) and pan (−1 left .. 1
+/// right, 0 centred). A source plays only while live;
 /// going idle stops it, and <see cref="playOnAwake"/> starts it each time it becomes live (a template
 /// copy that plays its own sound when activated).
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class AudioSource : Component
     float _volume = 1f;
     float _gain = 1f;
     float _pitch = 1f;
+    float _pan;
     public bool playOnAwake;
     [NotCloned] AudioVoice? voice;
     [NotCloned] bool warnedIdle;
@@ -79,6 +81,24 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Where the sound sits: −1 all left, 0 centred, 1 all right.</summary>
+    public float pan
+    {
+        get => _pan;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                Log.Warning($"AudioSource on '{node.name}': pan {value} ignored.");
+                return;
+            }
+            float clamped = Math.Clamp(value, -1f, 1f);
+            if (clamped == _pan) return;
+            _pan = clamped;
+            voice?.SetPan(clamped);
+        }
+    }
+
     public bool isPlaying => voice?.isPlaying ?? false;
     /// <summary>Seconds into the clip.</summary>
     public float time => voice?.time ?? 0f;
@@ -104,7 +124,10 @@ public sealed class AudioSource : Component
         }
         var backend = engine.audio;
         if (voice != null && (!ReferenceEquals(voice.backend, backend) || voice.madeBeforeReady && _clip.isReady)) ReleaseVoice();
-        return voice ??= backend.CreateVoice(_clip, playedVolume, _pitch, _loop);
+        if (voice != null) return voice;
+        voice = backend.CreateVoice(_clip, playedVolume, _pitch, _loop);
+        voice.SetPan(_pan);
+        return voice;
     }
 
     void ReleaseVoice()

@@ -15,6 +15,8 @@ public class AudioVoice
     public float volume { get; private set; }
     public float pitch { get; private set; }
     public bool loop { get; private set; }
+    /// <summary>−1 all left, 0 centred, 1 all right.</summary>
+    public float pan { get; private set; }
 
     public AudioVoice(IAudioBackend backend, AudioClip clip, float volume, float pitch, bool loop)
     {
@@ -72,6 +74,12 @@ public class AudioVoice
         OnPitch();
     }
 
+    public void SetPan(float value)
+    {
+        pan = value;
+        OnPan();
+    }
+
     public void SetLoop(bool value)
     {
         clock.SetLoop(value, Now);
@@ -89,4 +97,5 @@ public class AudioVoice
     protected virtual void OnVolume() { }
     protected virtual void OnPitch() { }
     protected virtual void OnLoop() { }
+    protected virtual void OnPan() { }
 }

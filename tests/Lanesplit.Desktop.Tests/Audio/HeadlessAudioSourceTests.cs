@@ -280,4 +280,44 @@ public sealed class HeadlessAudioSourceTests
             return last = new AudioVoice(this, clip, volume, pitch, loop);
         }
     }
+
+    sealed class RecordingBackend : IAudioBackend
+    {
+        public readonly List<AudioVoice> voices = new();
+        public string name => "recording";
+
+        public AudioVoice CreateVoice(AudioClip clip, float volume, float pitch, bool loop)
+        {
+            var voice = new AudioVoice(this, clip, volume, pitch, loop);
+            voices.Add(voice);
+            return voice;
+        }
+    }
+
+    [Theory]
+    [InlineData(-0.4f, -0.4f)]
+    [InlineData(3f, 1f)]
+    [InlineData(-7f, -1f)]
+    public void The_pan_is_kept_within_the_two_sides_and_reaches_the_voice_set_before_or_while_playing(float asked, float kept)
+    {
+        var backend = new RecordingBackend();
+        engine.audio = backend;
+        var source = Source(1f, loop: true);
+        source.pan = asked;
+        source.Play();
+        Assert.Equal(kept, source.pan);
+        Assert.Equal(kept, backend.voices[0].pan);
+        source.pan = 0.25f;
+        Assert.Equal(0.25f, backend.voices[0].pan);
+    }
+
+    [Fact]
+    public void A_pan_that_is_not_a_number_is_ignored_with_a_warning()
+    {
+        var source = Source(1f);
+        source.pan = 0.5f;
+        source.pan = float.NaN;
+        Assert.Equal(0.5f, source.pan);
+        Assert.Equal(1, Log.Count(LogLevel.Warning, "pan NaN ignored"));
+    }
 }

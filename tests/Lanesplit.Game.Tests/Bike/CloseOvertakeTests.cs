@@ -1,10 +1,12 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Rides;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Game.UI;
+using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
@@ -29,19 +31,19 @@ public abstract class OvertakeFixture : RideFixture
     }
 
     /// <summary>A volume around the bike for one physics step, then gone again.</summary>
-    protected void PassThrough(string tag = "OtherCar")
+    protected void PassThrough(string tag = "OtherCar", float offsetX = 0f)
     {
-        var volume = VolumeAroundTheBike(tag);
+        var volume = VolumeAroundTheBike(tag, offsetX);
         game.Step(2);
         volume.SetActive(false);
         game.Step();
     }
 
     /// <summary>A close-pass volume without a vehicle body, around the bike until the test moves it.</summary>
-    protected SceneNode VolumeAroundTheBike(string tag = "OtherCar")
+    protected SceneNode VolumeAroundTheBike(string tag = "OtherCar", float offsetX = 0f)
     {
         var volume = new SceneNode("Overtake Volume") { tag = tag };
-        volume.position = bike.position;
+        volume.position = bike.position + new Vector3(offsetX, 0f, 0f);
         var box = volume.AddComponent<BoxCollider>();
         box.size = new Vector3(3f, 3f, 6f);
         box.isTrigger = true;
@@ -178,6 +180,33 @@ public class CloseOvertakeTests() : OvertakeFixture(mode: 1)
         PassThrough();
         Assert.Equal((over100, over140, from176, over200),
             (gm.overtakeWith100KmSpeed, gm.overtakeWith140KmSpeed, gm.overtakeWith175KmSpeed, gm.overtakeWith200KmSpeed));
+    }
+}
+
+public class OvertakeSwooshTests() : OvertakeFixture(mode: 1)
+{
+    [Theory]
+    [InlineData(-1.2f, true)]
+    [InlineData(1.2f, false)]
+    public void The_swoosh_is_the_side_the_vehicle_passes_on(float offsetX, bool left)
+    {
+        var sound = SoundManagerTemplate.Add(new SceneNode("Sound"));
+        RideAt(150);
+        PassThrough(offsetX: offsetX);
+        var played = left ? sound.carSwooshL! : sound.carSwooshR!;
+        Assert.True(played.isPlaying);
+        Assert.Equal(MathF.Sign(offsetX), MathF.Sign(played.pan));
+    }
+
+    [Fact]
+    public void The_swoosh_still_takes_its_one_number_from_the_ride_so_later_draws_stay_in_place()
+    {
+        Rand.Seed(3);
+        PlayerCarController.instance!.CloseOvertakeInDailyBonusMode();
+        int next = Rand.Range(0, 1_000_000);
+        Rand.Seed(3);
+        Rand.Between(0, 1);
+        Assert.Equal(Rand.Range(0, 1_000_000), next);
     }
 }
 

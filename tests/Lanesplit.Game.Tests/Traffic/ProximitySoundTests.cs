@@ -157,4 +157,23 @@ public class ProximitySoundTests
         ride.game.StepSeconds(sound.PoliceSound.clip!.length + 0.1f);
         Assert.False(sound.PoliceSound.isPlaying);
     }
+
+    [Theory]
+    [InlineData("OtherBus2", 6f, -0.57f)]
+    [InlineData("OtherTruck1", -2f, 0.57f)]
+    [InlineData("OtherCar12", 2f, 0f)]
+    public void The_sound_is_heard_from_the_side_of_the_bike_the_vehicle_is_on(string item, float riderX, float pan)
+    {
+        var (ride, sound) = Ride();
+        using var _ = ride;
+        var source = SourceOf(sound, item)!;
+        ride.Spawn(item, 2f, Z);
+        ride.PlaceRider(riderX, Z - 10f);
+        ride.game.StepSeconds(0.05f);
+        Assert.True(source.isPlaying);
+        Assert.Equal(pan, source.pan, 2);
+        ride.PlaceRider(2f + (2f - riderX), Z - 5f); // the rider crosses to the vehicle's other side
+        ride.game.StepSeconds(0.05f);
+        Assert.Equal(-pan, source.pan, 2);
+    }
 }

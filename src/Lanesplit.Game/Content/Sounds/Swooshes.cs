@@ -3,9 +3,9 @@ using Lanesplit.Platform.Audio.Synth;
 namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
-/// A vehicle rushing past. Without stereo the two sides are told apart by character: the left one is
-/// longer and darker with a falling engine note (a big car passing), the right one shorter and brighter
-/// with a higher note (a small car flicking by).
+/// A vehicle rushing past, played on the side it passes (and panned there). The two also differ in
+/// character: the left one is longer and darker with a falling engine note (a big car passing), the
+/// right one shorter and brighter with a higher note (a small car flicking by).
 /// </summary>
 static class Swooshes
 {
