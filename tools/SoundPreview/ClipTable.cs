@@ -97,7 +97,7 @@ static class ClipTable
         Line(text, "Engine at top revs, the ride music at its share, the ambulance siren, a police car, the truck, a bus");
         Line(text, $"and the crash, all started together ({MIX_SECONDS:0} s, sliders at full).");
         Line(text, "");
-        Line(text, "| Ride music | Sum peak (dBFS) | Samples at or over full scale | After the master stage (dBFS) | Lowest master gain (dB) |");
+        Line(text, "| Ride music | Sum peak (dBFS) | Samples at or over full scale | After the master stage (dBTP) | Lowest master gain (dB) |");
         Line(text, "|---|---:|---:|---:|---:|");
         for (int scene = 1; scene <= 4; scene++)
         {
@@ -113,7 +113,7 @@ static class ClipTable
                 limiter.Process(mix.AsSpan(at, Math.Min(256, mix.Length - at)));
                 lowest = Math.Min(lowest, limiter.currentGain);
             }
-            Line(text, $"| {PlaceTable.ForScene(scene).music} | {Db(before)} | {over} of {mix.Length} | {Db(Mix.Peak(mix))} | {Db(lowest)} |");
+            Line(text, $"| {PlaceTable.ForScene(scene).music} | {Db(before)} | {over} of {mix.Length} | {Db(TruePeak.Of(mix))} | {Db(lowest)} |");
         }
     }
 

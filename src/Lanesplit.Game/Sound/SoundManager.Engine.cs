@@ -9,5 +9,6 @@ public sealed partial class SoundManager
     protected override void LateUpdate()
     {
         if (engineSound != null) engineSound.gain = EngineSounds.LevelAt(engineSound.pitch);
+        StepMusicGain();
     }
 }

@@ -17,14 +17,14 @@ public sealed partial class SoundManager
     public void BackButtonSound() => OneShot(backButtonSound);
     public void OtherButtonsSound() => OneShot(otherButtonSound);
     public void CarBreakSound() => OneShot(carBreak);
-    public void PlayCollideCarSound() => OneShot(carCrash2);
+    public void PlayCollideCarSound() => LoudOneShot(carCrash2, IMPACT_DUCK_DB);
     public void PlayCountDownFinal() => OneShot(countDownFinal);
-    public void PlayGameOverSound() => OneShot(GameOver);
+    public void PlayGameOverSound() => LoudOneShot(GameOver, IMPACT_DUCK_DB);
     public void PlayHurtSound() => OneShot(HurtSound);
     public void PlayMissileCollectSound() => OneShot(MissileCollectSound);
 
     /// <summary>One of the two crash sounds, with equal chance.</summary>
-    public void CrashSound() => OneShot(Rand.Between(0, 1) == 0 ? carCrash1 : carCrash2);
+    public void CrashSound() => LoudOneShot(Rand.Between(0, 1) == 0 ? carCrash1 : carCrash2, IMPACT_DUCK_DB);
 
     /// <summary>The left swoosh for a negative argument, else the right one, centred (the garage's carousel).</summary>
     public void ChangeCarSound(int leftOrRight) => Swoosh(leftOrRight < 0, 0f);
@@ -70,9 +70,9 @@ public sealed partial class SoundManager
     /// <summary>Copies of each made at start; a missile's launch and blast sounds last under two seconds.</summary>
     const int COPIES_EACH = 3;
 
-    public void PlayMissileStartSound() => PlayCopy(MissileStartSound);
+    public void PlayMissileStartSound() => PlayCopy(MissileStartSound, LAUNCH_DUCK_DB);
 
-    public void PlayMissileBlastSound() => PlayCopy(MissileBlastSound);
+    public void PlayMissileBlastSound() => PlayCopy(MissileBlastSound, IMPACT_DUCK_DB);
 
     void WarmCopies()
     {
@@ -82,11 +82,13 @@ public sealed partial class SoundManager
     }
 
     // A copy plays as it is switched on and switches itself off at its end, back in the pool.
-    void PlayCopy(SceneNode? template)
+    void PlayCopy(SceneNode? template, float duckDecibels)
     {
         if (!canPlaySound || template == null) return;
         var copy = engine.pools.Spawn(COPIES_POOL, template.name, node.position, node.rotation);
         var source = copy?.GetComponent<AudioSource>();
-        if (source != null) source.volume = effectLevel;
+        if (source == null) return;
+        source.volume = effectLevel;
+        DuckMusicUnder(source, duckDecibels);
     }
 }

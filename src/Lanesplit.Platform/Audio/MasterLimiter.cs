@@ -1,7 +1,9 @@
 namespace Lanesplit.Platform.Audio;
 
 /// <summary>
-/// The master stage on the mixed output: a look-ahead peak limiter that keeps the sum under full scale.
+/// The master stage on the mixed output: a look-ahead true-peak limiter that keeps the sum under −1 dBTP.
+/// Peaks are found between the samples as well as at them (<see cref="TruePeak"/>, four times over), so
+/// what a converter rebuilds stays under the threshold too.
 /// The gain follows the lowest gain any frame in the next 1.5 ms needs, eases down over that time and
 /// back up over 150 ms, so a loud hit turns the mix down smoothly instead of squashing each wave; a soft
 /// ceiling after it rounds off whatever the gain was too slow for, so no sample ever reaches full scale.
@@ -10,8 +12,8 @@ namespace Lanesplit.Platform.Audio;
 /// </summary>
 public sealed class MasterLimiter
 {
-    /// <summary>Where the limiter holds peaks (−1 dBFS).</summary>
-    public const float THRESHOLD = 0.891f;
+    /// <summary>Where the limiter holds true peaks: a little under −1 dBTP, for the gain's last 2 % of travel and the meter's own error.</summary>
+    public const float THRESHOLD = 0.87f;
     /// <summary>No sample leaves louder than this (−0.2 dBFS).</summary>
     public const float CEILING = 0.977f;
     const float LOOKAHEAD_SECONDS = 0.0015f;
@@ -21,6 +23,7 @@ public sealed class MasterLimiter
 
     readonly int channels;
     readonly int lookahead;
+    readonly TruePeak[] meters;
     readonly float[] delay;
     readonly float[] minValues;
     readonly long[] minFrames;
@@ -34,7 +37,10 @@ public sealed class MasterLimiter
     public MasterLimiter(int sampleRate, int channels)
     {
         this.channels = Math.Max(1, channels);
-        lookahead = Math.Max(1, (int)(LOOKAHEAD_SECONDS * Math.Max(1, sampleRate)));
+        meters = new TruePeak[this.channels];
+        for (int c = 0; c < this.channels; c++) meters[c] = new TruePeak();
+        // The meters run a few frames behind; the window still sees a peak before it leaves.
+        lookahead = Math.Max(TruePeak.DELAY + 1, (int)(LOOKAHEAD_SECONDS * Math.Max(1, sampleRate)));
         delay = new float[lookahead * this.channels];
         minValues = new float[lookahead + 1];
         minFrames = new long[lookahead + 1];
@@ -56,7 +62,7 @@ public sealed class MasterLimiter
     void ProcessFrame(Span<float> samples)
     {
         float peak = 0f;
-        foreach (float x in samples) peak = Math.Max(peak, float.IsFinite(x) ? Math.Abs(x) : 0f);
+        for (int c = 0; c < channels; c++) peak = Math.Max(peak, meters[c].Next(samples[c]));
         PushNeed(peak > THRESHOLD ? THRESHOLD / peak : 1f);
         float need = minValues[minHead];
         gain += (need - gain) * (need < gain ? attack : release);

@@ -100,4 +100,35 @@ public class MasterLimiterTests
         limiter.Process(broken);
         Assert.True(Array.TrueForAll(broken, float.IsFinite));
     }
+
+    // A tone at a quarter of the rate, sampled 45° off its crests: every sample is 0.71 of the wave's height.
+    static float[] QuarterRateTone(float height, int frames, int channels)
+    {
+        var x = new float[frames * channels];
+        for (int i = 0; i < frames; i++)
+            for (int c = 0; c < channels; c++) x[i * channels + c] = height * MathF.Sin(MathF.PI / 2f * i + MathF.PI / 4f);
+        return x;
+    }
+
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(0.8f)]
+    public void The_true_peak_meter_finds_the_crests_between_the_samples(float height)
+    {
+        var tone = QuarterRateTone(height, 4800, 1);
+        Assert.InRange(Peak(tone), 0.70f * height, 0.72f * height);
+        Assert.InRange(TruePeak.Of(tone), 0.97f * height, 1.03f * height);
+    }
+
+    [Fact]
+    public void A_tone_whose_samples_sit_under_the_threshold_but_whose_wave_swings_over_is_held_under_minus_1_dBTP()
+    {
+        var frames = QuarterRateTone(1.2f, DEVICE_RATE / 2, 2);
+        Assert.True(Peak(frames) < MasterLimiter.THRESHOLD);
+        new MasterLimiter(DEVICE_RATE, 2).Process(frames);
+        var left = new float[frames.Length / 2];
+        for (int i = 0; i < left.Length; i++) left[i] = frames[2 * i];
+        float truePeak = TruePeak.Of(left.AsSpan(DEVICE_RATE / 20));
+        Assert.True(TruePeak.Decibels(truePeak) <= -1.0, $"{TruePeak.Decibels(truePeak):F2} dBTP");
+    }
 }

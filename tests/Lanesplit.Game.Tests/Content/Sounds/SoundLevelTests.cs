@@ -95,7 +95,7 @@ public class SoundLevelTests
     [InlineData(2, 0.37f)]
     [InlineData(3, 1.1f)]
     [InlineData(4, 2.45f)]
-    public void The_loudest_mix_the_road_makes_leaves_the_master_stage_under_full_scale(int scene, float crashAt)
+    public void The_loudest_mix_the_road_makes_leaves_the_master_stage_under_minus_1_dBTP(int scene, float crashAt)
     {
         var mix = new float[6 * RATE];
         foreach (var (clip, volume, pitch) in SoundLevels.WorstCase(PlaceTable.ForScene(scene).music))
@@ -106,7 +106,8 @@ public class SoundLevelTests
         Assert.True(Mix.Peak(mix) > 1f, "the worst case is worth limiting");
         var limiter = new MasterLimiter(RATE, 1);
         for (int at = 0; at < mix.Length; at += 512) limiter.Process(mix.AsSpan(at, Math.Min(512, mix.Length - at)));
-        Assert.True(Mix.Peak(mix) < 1f, $"peak {Mix.Peak(mix)}");
+        double truePeak = TruePeak.Decibels(TruePeak.Of(mix));
+        Assert.True(truePeak <= -1.0, $"true peak {truePeak:0.00} dBTP");
     }
 
     /// <summary>
