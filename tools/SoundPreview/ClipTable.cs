@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Sounds;
+using Lanesplit.Game.Sound;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Audio.Levels;
 using Lanesplit.Platform.Audio.Synth;
@@ -30,7 +31,7 @@ static class ClipTable
         Line(text, "levels are at source volume 1.");
         Line(text, "");
         ClipRows(text, clips);
-        EngineRows(text, clips[SoundNames.ENGINE]);
+        EngineRows(text, clips);
         SiblingRows(text, clips);
         MixRows(text, clips);
         return text.ToString();
@@ -53,26 +54,50 @@ static class ClipTable
         }
     }
 
-    static void EngineRows(StringBuilder text, AudioClip engine)
+    static void EngineRows(StringBuilder text, Dictionary<string, AudioClip> clips)
     {
+        var music = clips[SoundNames.RIDE_MUSIC_SUBURB];
+        var share = (float[])music.samples.Clone();
+        Mix.Scale(share, SoundManager.RIDE_MUSIC_SHARE);
+        double musicLufs = Loudness.Measure(share, music.sampleRate, loop: true).integrated;
         Line(text, "");
         Line(text, "## The engine across a ride");
         Line(text, "");
-        Line(text, "The bike sets the engine's pitch to its speed factor × 0.5, held within 0.4..1.6; the sound service");
-        Line(text, "plays it at `EngineSounds.LevelAt(pitch)` on top of the sound volume. The ride music plays at about");
-        Line(text, "−21.4 LUFS (−17 LUFS at 0.6).");
+        Line(text, "The engine is made as it plays (`BikeEngine`): the bike sets its pitch to the speed factor × 0.5");
+        Line(text, "(0.4..1.6) and the pedals; `Gearbox` turns them into revs, gear and load. Each row is the engine held");
+        Line(text, "at that speed, pulling, measured over 3 s after a second to settle. The ride music at its share");
+        Line(text, $"measures {Lufs(musicLufs)} LUFS (suburb).");
         Line(text, "");
-        Line(text, "| Speed | Pitch | Firing rate (Hz) | Integrated (LUFS) | Energy above 1.5 kHz |");
-        Line(text, "|---|---:|---:|---:|---:|");
-        foreach (var (label, pitch) in new[] { ("up to 80 km/h", EngineSounds.IDLE_PITCH), ("150 km/h (cruising)", EngineSounds.CRUISE_PITCH),
-            ("200 km/h (the first bike's top)", 1f), ("320 km/h and more (top)", EngineSounds.TOP_PITCH) })
+        Line(text, "| Speed (km/h) | Pitch | Gear | Revs (rpm) | Firing rate (Hz) | Integrated (LUFS) | Under the ride music (LU) | Energy 300 Hz–3 kHz | Energy above 2 kHz |");
+        Line(text, "|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        foreach (float kmh in new[] { 80f, 100f, 150f, 200f, 250f, 320f })
         {
-            var played = OfflineMix.Played(engine, pitch, 3f, loop: true);
-            Mix.Scale(played, EngineSounds.LevelAt(pitch));
-            var reading = Loudness.Measure(played, engine.sampleRate, loop: true);
-            Line(text, $"| {label} | {pitch:0.00} | {EngineSounds.BIKE_FIRING_HZ * pitch:0} | {Lufs(reading.integrated)} | " +
-                $"{Brightness(played, engine.sampleRate):0%} |");
+            float pitch = Math.Clamp(kmh / 200f, 0.4f, 1.6f);
+            var (samples, gearbox) = BikeEngine.Held(pitch, throttle: true, seconds: 4f);
+            var settled = samples.AsSpan(BikeEngine.SAMPLE_RATE);
+            double lufs = Loudness.Measure(settled, BikeEngine.SAMPLE_RATE, loop: true).integrated;
+            Line(text, $"| {kmh:0} | {pitch:0.00} | {gearbox.gear} | {gearbox.rpm:0} | {gearbox.rpm / 30f:0} | {Lufs(lufs)} | " +
+                $"{Number(musicLufs - lufs)} | {BandShare(settled, 300f, 3000f):0%} | {BandShare(settled, 2000f, 20000f):0%} |");
         }
+        Line(text, "");
+        Line(text, "Off the throttle at 150 km/h the engine falls to the overrun: " +
+            $"{Lufs(Loudness.Measure(BikeEngine.Held(0.75f, throttle: false, seconds: 4f).samples.AsSpan(BikeEngine.SAMPLE_RATE), BikeEngine.SAMPLE_RATE, loop: true).integrated)} LUFS.");
+    }
+
+    static double BandShare(ReadOnlySpan<float> x, float lowHz, float highHz)
+    {
+        var high = Biquad.HighPass(lowHz, 0.7f, BikeEngine.SAMPLE_RATE);
+        var high2 = Biquad.HighPass(lowHz, 0.7f, BikeEngine.SAMPLE_RATE);
+        var low = Biquad.LowPass(Math.Min(highHz, 0.45f * BikeEngine.SAMPLE_RATE), 0.7f, BikeEngine.SAMPLE_RATE);
+        var low2 = Biquad.LowPass(Math.Min(highHz, 0.45f * BikeEngine.SAMPLE_RATE), 0.7f, BikeEngine.SAMPLE_RATE);
+        double band = 0.0, all = 0.0;
+        foreach (float v in x)
+        {
+            float y = low2.Process(low.Process(high2.Process(high.Process(v))));
+            band += y * y;
+            all += v * v;
+        }
+        return all <= 0.0 ? 0.0 : band / all;
     }
 
     static void SiblingRows(StringBuilder text, Dictionary<string, AudioClip> clips)
@@ -104,6 +129,7 @@ static class ClipTable
             var mix = new float[(int)(MIX_SECONDS * AudioClip.DEFAULT_SAMPLE_RATE)];
             foreach (var (clip, volume, pitch) in SoundLevels.WorstCase(PlaceTable.ForScene(scene).music))
                 OfflineMix.Add(mix, AudioClip.DEFAULT_SAMPLE_RATE, clips[clip], volume, pitch, SoundLibrary.IsLoop(clip));
+            Mix.Add(mix, BikeEngine.Held(EngineSounds.TOP_PITCH, throttle: true, MIX_SECONDS, AudioClip.DEFAULT_SAMPLE_RATE).samples);
             float before = Mix.Peak(mix);
             int over = mix.Count(x => Math.Abs(x) >= 1f);
             var limiter = new MasterLimiter(AudioClip.DEFAULT_SAMPLE_RATE, 1);

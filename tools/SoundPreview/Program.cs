@@ -49,8 +49,10 @@ foreach (var name in SoundLibrary.names)
     Console.WriteLine($"{name,-24} {clip.length,7:0.000} s  {watch.Elapsed.TotalMilliseconds,7:0.0} ms  " +
         $"peak {Mix.Peak(clip.samples):0.00}  rms {Mix.Rms(clip.samples):0.00}  {seam}");
 }
-var engine = SoundLibrary.BuildClip(SoundNames.ENGINE, sampleRate)!;
-Console.WriteLine($"engine fundamental at pitch 1: {SignalAnalysis.FundamentalHz(engine.samples, sampleRate, 30f, 400f):0.0} Hz");
+var (engine, gearbox) = BikeEngine.Held(1f, throttle: true, seconds: 4f);
+WavWriter.Write(Path.Combine(folder, SoundNames.ENGINE + "-200kmh.wav"), engine, BikeEngine.SAMPLE_RATE);
+Console.WriteLine($"engine at 200 km/h: gear {gearbox.gear}, {gearbox.rpm:0} rpm, fundamental " +
+    $"{SignalAnalysis.FundamentalHz(engine.AsSpan(BikeEngine.SAMPLE_RATE), BikeEngine.SAMPLE_RATE, 30f, 600f):0.0} Hz");
 Console.WriteLine($"{SoundLibrary.names.Count} clips at {sampleRate} Hz: first build {cold.Elapsed.TotalMilliseconds:0} ms " +
     $"(with JIT), warm build {total.TotalMilliseconds:0} ms on one thread, {parallel.Elapsed.TotalMilliseconds:0} ms " +
     $"on {Environment.ProcessorCount} threads.");

@@ -6,7 +6,8 @@ namespace Lanesplit.Desktop.Audio;
 
 /// <summary>
 /// One source's clip on a raylib audio stream (32-bit float, mono, at the clip's rate; raylib resamples
-/// it and applies volume and pitch as it mixes). The stream is made on the first play and fed by the
+/// it and applies volume, pitch and pan as it mixes). A streamed clip is made buffer by buffer here, at
+/// device pitch 1 (its pitch goes to the stream). The stream is made on the first play and fed by the
 /// backend's frame update; the base class keeps the time the game reads.
 /// </summary>
 sealed unsafe class RaylibVoice : AudioVoice
@@ -19,6 +20,7 @@ sealed unsafe class RaylibVoice : AudioVoice
     bool hasStream;
     int feedPosition;
     bool clipFullyFed;
+    IClipStream? reader;
 
     public RaylibVoice(RaylibAudioBackend device, AudioClip clip, float volume, float pitch, bool loop)
         : base(device, clip, volume, pitch, loop) => this.device = device;
@@ -29,6 +31,7 @@ sealed unsafe class RaylibVoice : AudioVoice
         Raylib.StopAudioStream(stream); // back to empty buffers
         feedPosition = 0;
         clipFullyFed = false;
+        reader = clip.OpenStream();
         Feed();
         Raylib.PlayAudioStream(stream);
         device.StartFeeding(this);
@@ -57,7 +60,7 @@ sealed unsafe class RaylibVoice : AudioVoice
 
     protected override void OnPitch()
     {
-        if (hasStream) Raylib.SetAudioStreamPitch(stream, Math.Max(pitch, MIN_DEVICE_PITCH));
+        if (hasStream) Raylib.SetAudioStreamPitch(stream, clip.isStreamed ? 1f : Math.Max(pitch, MIN_DEVICE_PITCH));
     }
 
     // raylib's pan runs 0 (left) .. 1 (right) with 0.5 centred.
@@ -88,7 +91,7 @@ sealed unsafe class RaylibVoice : AudioVoice
     void WriteBuffer()
     {
         var buffer = device.scratch.AsSpan();
-        int filled = StreamFill.Copy(clip.samples, ref feedPosition, buffer, loop);
+        int filled = reader != null ? StreamFill.Read(reader, buffer, pitch) : StreamFill.Copy(clip.samples, ref feedPosition, buffer, loop);
         if (filled < buffer.Length) clipFullyFed = true;
         fixed (float* data = buffer) Raylib.UpdateAudioStream(stream, data, buffer.Length);
     }
@@ -96,7 +99,7 @@ sealed unsafe class RaylibVoice : AudioVoice
     bool EnsureStream()
     {
         if (hasStream) return true;
-        if (clip.samples.Length == 0) return false;
+        if (!clip.isStreamed && clip.samples.Length == 0) return false;
         stream = Raylib.LoadAudioStream((uint)clip.sampleRate, 32, 1);
         hasStream = Raylib.IsAudioStreamValid(stream);
         if (!hasStream)

@@ -91,12 +91,13 @@ public sealed partial class PlayerCarController
         PlayerCarBody.localRotation = MathEx.Slerp(PlayerCarBody.localRotation, pose, 2f * dt * grip);
     }
 
-    /// <summary>The engine sound's pitch follows the speed.</summary>
+    /// <summary>The engine sound's pitch follows the speed; the pedals tell it the load.</summary>
     public void SetSound()
     {
         pitch = Math.Clamp(car.forwardSpeed * 0.5f, 0.4f, 1.6f);
         var engineSound = sound?.engineSound;
         if (engineSound != null) engineSound.pitch = pitch;
+        sound?.SetEnginePedals(isCarAccelerate, isBrake);
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace Lanesplit.Platform.Audio;
 /// Mono PCM audio in memory: samples in -1..1 at <see cref="sampleRate"/>. A clip never holds NaN or
 /// infinity (they are replaced by silence with a warning), so a backend can hand the data straight
 /// to the device. A clip made <see cref="Pending"/> is silent (no samples) until its samples are
-/// handed over once, from any thread, by <see cref="Fill"/>.
+/// handed over once, from any thread, by <see cref="Fill"/>. A <see cref="Streamed"/> clip holds no samples:
+/// each play opens a stream that makes them as they are played.
 /// </summary>
 public sealed class AudioClip
 {
@@ -15,6 +16,8 @@ public sealed class AudioClip
     volatile float[] data;
     volatile bool ready;
     public readonly int sampleRate;
+    readonly Func<IClipStream>? open;
+    readonly float streamSeconds;
 
     public AudioClip(string name, float[] samples, int sampleRate) : this(name, sampleRate)
     {
@@ -34,6 +37,23 @@ public sealed class AudioClip
         }
         this.sampleRate = sampleRate;
     }
+
+    AudioClip(string name, int sampleRate, Func<IClipStream> open, float seconds) : this(name, sampleRate)
+    {
+        this.open = open;
+        streamSeconds = float.IsNaN(seconds) || seconds <= 0f ? float.PositiveInfinity : seconds;
+        ready = true;
+    }
+
+    /// <summary>A clip made as it plays, <paramref name="seconds"/> long (endless by default).</summary>
+    public static AudioClip Streamed(string name, int sampleRate, Func<IClipStream> open, float seconds = float.PositiveInfinity) =>
+        new(name, sampleRate, open ?? throw new ArgumentNullException(nameof(open)), seconds);
+
+    /// <summary>Whether the clip is made as it plays (see <see cref="OpenStream"/>).</summary>
+    public bool isStreamed => open != null;
+
+    /// <summary>A new stream from the clip's start; null for a clip that holds its samples.</summary>
+    public IClipStream? OpenStream() => open?.Invoke();
 
     /// <summary>A clip whose samples come later (made on another thread); silent until then.</summary>
     public static AudioClip Pending(string name, int sampleRate) => new(name, sampleRate);
@@ -57,7 +77,7 @@ public sealed class AudioClip
     }
 
     /// <summary>Length in seconds.</summary>
-    public float length => data.Length / (float)sampleRate;
+    public float length => open != null ? streamSeconds : data.Length / (float)sampleRate;
 
     void ReplaceNonFinite()
     {

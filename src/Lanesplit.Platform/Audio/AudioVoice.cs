@@ -26,7 +26,7 @@ public class AudioVoice
         this.volume = volume;
         this.pitch = pitch;
         this.loop = loop;
-        clock = new PlaybackClock(clip.length, pitch, loop);
+        clock = new PlaybackClock(clip.length, ClockPitch(pitch), loop);
     }
 
     protected static float Now => Time.unscaledTime;
@@ -69,7 +69,7 @@ public class AudioVoice
 
     public void SetPitch(float value)
     {
-        clock.SetPitch(value, Now);
+        clock.SetPitch(ClockPitch(value), Now);
         pitch = value;
         OnPitch();
     }
@@ -86,6 +86,9 @@ public class AudioVoice
         loop = value;
         OnLoop();
     }
+
+    // A stream takes the pitch as a parameter and plays at its own pace.
+    float ClockPitch(float value) => clip.isStreamed ? 1f : value;
 
     /// <summary>The voice is no longer used: free what the device holds for it.</summary>
     public virtual void Release() => Stop();

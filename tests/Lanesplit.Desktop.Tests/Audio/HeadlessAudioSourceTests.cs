@@ -320,4 +320,32 @@ public sealed class HeadlessAudioSourceTests
         Assert.Equal(0.5f, source.pan);
         Assert.Equal(1, Log.Count(LogLevel.Warning, "pan NaN ignored"));
     }
+
+    sealed class Silence : IClipStream
+    {
+        public int Read(Span<float> buffer, float pitch)
+        {
+            buffer.Clear();
+            return buffer.Length;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(1.6f)]
+    public void A_streamed_clip_plays_until_stopped_and_its_pitch_does_not_speed_it_up(float pitch)
+    {
+        var source = new SceneNode("engine").AddComponent<AudioSource>();
+        source.clip = AudioClip.Streamed("engine", 48000, static () => new Silence());
+        source.loop = true;
+        source.pitch = pitch;
+        source.Play();
+
+        Run(2f);
+
+        Assert.True(source.isPlaying);
+        Assert.InRange(source.time, 1.9f, 2.1f);
+        source.Stop();
+        Assert.False(source.isPlaying);
+    }
 }

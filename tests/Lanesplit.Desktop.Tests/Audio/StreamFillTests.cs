@@ -1,4 +1,5 @@
 using Lanesplit.Desktop.Audio;
+using Lanesplit.Platform.Audio;
 
 namespace Lanesplit.Desktop.Tests.Audio;
 
@@ -34,5 +35,34 @@ public sealed class StreamFillTests
 
         Assert.Equal(0, StreamFill.Copy([], ref position, buffer, loop: true));
         Assert.All(buffer, s => Assert.Equal(0f, s));
+    }
+
+    // Writes a count of samples, a bad one among them, and asks for a pitch that it records.
+    sealed class Countdown(int left) : IClipStream
+    {
+        public float lastPitch;
+
+        public int Read(Span<float> buffer, float pitch)
+        {
+            lastPitch = pitch;
+            int n = Math.Min(left, buffer.Length);
+            for (int i = 0; i < n; i++) buffer[i] = i == 1 ? float.NaN : 0.5f;
+            left -= n;
+            return n;
+        }
+    }
+
+    [Fact]
+    public void A_streamed_clip_fills_what_it_makes_silence_after_its_end_and_nothing_that_is_not_a_number()
+    {
+        var stream = new Countdown(3);
+        var buffer = new float[5];
+        Array.Fill(buffer, -9f);
+
+        int count = StreamFill.Read(stream, buffer, 1.3f);
+
+        Assert.Equal(3, count);
+        Assert.Equal(new[] { 0.5f, 0f, 0.5f, 0f, 0f }, buffer);
+        Assert.Equal(1.3f, stream.lastPitch);
     }
 }

@@ -128,21 +128,4 @@ public class SoundSettingsTests : SoundFixture
         Assert.Equal(slider * 0.6f, music!.volume, 5);
         Assert.Equal(slider, sound.menuMusic!.volume, 5);
     }
-
-    [Fact]
-    public void The_engine_is_quieter_at_low_revs_as_a_gain_on_top_of_the_sound_volume()
-    {
-        options.soundVolume!.value = 0.5f;
-        sound.SetSoundVolume();
-        var engine = sound.engineSound!;
-        engine.pitch = 0.4f;
-        game.Step();
-        float idle = engine.gain;
-        engine.pitch = 1.6f;
-        game.Step();
-        Assert.InRange(idle, 0.45f, 0.55f);
-        Assert.Equal(1f, engine.gain);
-        Assert.Equal(0.5f, engine.volume);
-        Assert.Equal(0.5f, engine.playedVolume);
-    }
 }

@@ -5,7 +5,6 @@ public enum SoundCategory
 {
     MenuMusic,
     RideMusic,
-    Engine,
     Traffic,
     Siren,
     Horn,

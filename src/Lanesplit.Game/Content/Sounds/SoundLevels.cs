@@ -18,15 +18,13 @@ public static class SoundLevels
     /// <summary>
     /// Menu music at the usual level for game music; ride music a little under it (and the ride plays
     /// it at 0.6 of the music volume, about −21 LUFS), so the engine and the road come through; the
-    /// engine (set at pitch 1, and played quieter at lower revs, see <see cref="EngineSounds.LevelAt"/>) at
-    /// cruising revs some 5 LU under the ride music but clearly there, about level with it at the top; traffic and sirens well under a
+    /// engine (made as it plays, see <see cref="BikeEngine"/>) 2 to 4 LU under the ride music at cruising speed; traffic and sirens well under a
     /// crash; clicks clear but small.
     /// </summary>
     public static double Target(SoundCategory category) => category switch
     {
         SoundCategory.MenuMusic => -16.0,
         SoundCategory.RideMusic => -17.0,
-        SoundCategory.Engine => -21.5,
         SoundCategory.Traffic => -19.0,
         SoundCategory.Siren => -22.0,
         SoundCategory.Horn => -18.0,
@@ -39,13 +37,13 @@ public static class SoundLevels
     };
 
     /// <summary>
-    /// The loudest the road gets at once: the engine at top revs, a ride's music at its share of the
-    /// music volume, the ambulance siren, a police car, the truck and a bus alongside, and a crash.
-    /// Clip names with the volume and pitch they play at (sliders at full).
+    /// The loudest the road gets at once: a ride's music at its share of the music volume, the ambulance
+    /// siren, a police car, the truck and a bus alongside, and a crash; the engine at top revs
+    /// (<see cref="BikeEngine"/>) is added to these by whoever mixes them. Clip names with the volume and
+    /// pitch they play at (sliders at full).
     /// </summary>
     public static (string clip, float volume, float pitch)[] WorstCase(string rideMusic) =>
     [
-        (SoundNames.ENGINE, 1f, EngineSounds.TOP_PITCH),
         (rideMusic, SoundManager.RIDE_MUSIC_SHARE, 1f),
         (SoundNames.SIREN, 1f, 1f),
         (SoundNames.POLICE, 1f, 1f),

@@ -10,7 +10,6 @@ static class SoundRecipes
         new(SoundNames.RIDE_MUSIC_DESERT, true, SoundCategory.RideMusic, DesertMusic.Render),
         new(SoundNames.RIDE_MUSIC_SNOWY, true, SoundCategory.RideMusic, SnowyMusic.Render),
         new(SoundNames.RIDE_MUSIC_CITY_NIGHT, true, SoundCategory.RideMusic, NightCityMusic.Render),
-        new(SoundNames.ENGINE, true, SoundCategory.Engine, EngineSounds.Bike),
         new(SoundNames.BUS, false, SoundCategory.Traffic, EngineSounds.Bus),
         new(SoundNames.TRUCK, false, SoundCategory.Traffic, EngineSounds.Truck),
         new(SoundNames.POLICE, false, SoundCategory.Siren, Sirens.PoliceWail),

@@ -21,12 +21,12 @@ public static class SoundManagerTemplate
 
     /// <summary>
     /// Each role: its clip, its base volume and where the manager keeps its source. The clips carry their
-    /// own levels (see <see cref="SoundLevels"/>), so every base volume is 1 but the ride music's.
+    /// own levels (see <see cref="SoundLevels"/>), so every base volume is 1 but the ride music's. The
+    /// engine is not among them: it is made as it plays, from the manager's pedals.
     /// </summary>
     static readonly (string clip, float volume, Action<SoundManager, AudioSource> wire)[] ROLES =
     [
         (SoundNames.MENU_MUSIC, 1f, static (s, a) => s.menuMusic = a),
-        (SoundNames.ENGINE, 1f, static (s, a) => s.engineSound = a),
         (SoundNames.BUS, 1f, static (s, a) => s.BusSound = a),
         (SoundNames.TRUCK, 1f, static (s, a) => s.TruckSound = a),
         (SoundNames.POLICE, 1f, static (s, a) => s.PoliceSound = a),
@@ -66,7 +66,11 @@ public static class SoundManagerTemplate
         node.SetActive(false); // wired before it wakes
         var sources = new AudioSource[ROLES.Length];
         for (int i = 0; i < ROLES.Length; i++) sources[i] = Source(node, ROLES[i].clip, ROLES[i].volume);
+        var engine = node.AddComponent<AudioSource>();
+        engine.loop = true;
         var s = node.AddComponent<SoundManager>();
+        engine.clip = BikeEngine.Clip(SoundNames.ENGINE, s.engineControls);
+        s.engineSound = engine;
         for (int i = 0; i < ROLES.Length; i++) ROLES[i].wire(s, sources[i]);
         foreach (var place in PlaceTable.All) s.rideMusic.Add(Source(node, place.music, RIDE_MUSIC));
         foreach (var clip in SoundNames.GameStartSoundClip) s.GameStartSoundClip.Add(SoundClips.Get(clip)!);

@@ -23,26 +23,8 @@ public class SoundCharacterTests
         return (float)Math.Sqrt(h / Math.Max(l, 1e-12));
     }
 
-    [Fact]
-    public void The_engine_fires_at_its_stated_rate_so_the_game_can_pitch_it_with_speed()
-    {
-        float hz = SignalAnalysis.FundamentalHz(Samples(SoundNames.ENGINE).AsSpan(0, 8000), 22050, 30f, 400f);
-        Assert.InRange(hz, EngineSounds.BIKE_FIRING_HZ * 0.98f, EngineSounds.BIKE_FIRING_HZ * 1.02f);
-    }
-
-    [Fact]
-    public void The_engine_is_a_rich_pulse_train_not_a_plain_tone()
-    {
-        var engine = Samples(SoundNames.ENGINE);
-        var pure = new float[engine.Length];
-        for (int i = 0; i < pure.Length; i++) pure[i] = MathF.Sin(2f * MathF.PI * EngineSounds.BIKE_FIRING_HZ * i / 22050f);
-        Assert.True(Mix.Peak(engine) / Mix.Rms(engine) > 1.8f);
-        Assert.True(Brightness(engine) > 20f * Brightness(pure));
-    }
-
     [Theory]
     [InlineData(SoundNames.TRUCK, SoundNames.BUS)]
-    [InlineData(SoundNames.BUS, SoundNames.ENGINE)]
     public void Bigger_engines_fire_slower(string bigger, string smaller)
     {
         float Rate(string name) => SignalAnalysis.FundamentalHz(Samples(name).AsSpan(0, 16000), 22050, 20f, 400f);

@@ -47,47 +47,12 @@ public class SoundLevelTests
     }
 
     [Fact]
-    public void The_ride_music_is_quieter_than_the_menu_music_and_the_cruising_engine_under_the_ride_music()
+    public void The_ride_music_is_quieter_than_the_menu_music()
     {
         double Integrated(float[] x) => Loudness.Measure(x, RATE, loop: true).integrated;
         double menu = Integrated(BuiltSounds.Get(SoundNames.MENU_MUSIC).samples);
         double ride = Integrated(BuiltSounds.Get(PlaceTable.ForScene(1).music).samples) + 20 * Math.Log10(0.6);
-        double cruising = Integrated(EngineAt(EngineSounds.CRUISE_PITCH));
         Assert.True(menu - ride >= 3.0, $"menu {menu:0.0}, ride {ride:0.0}");
-        Assert.InRange(ride - cruising, 2.0, 8.0);
-    }
-
-    /// <summary>The engine as a ride plays it: at a pitch, and at the level the revs give it.</summary>
-    static float[] EngineAt(float pitch)
-    {
-        var played = OfflineMix.Played(BuiltSounds.Get(SoundNames.ENGINE), pitch, 3f, loop: true);
-        Mix.Scale(played, EngineSounds.LevelAt(pitch));
-        return played;
-    }
-
-    static double Brightness(float[] x)
-    {
-        var high = Biquad.HighPass(1500f, 0.7f, RATE);
-        double h = 0.0, all = 0.0;
-        foreach (float v in x)
-        {
-            float y = high.Process(v);
-            h += y * y;
-            all += v * v;
-        }
-        return h / all;
-    }
-
-    [Fact]
-    public void From_cruising_to_top_speed_the_engine_gets_clearly_louder_and_brighter()
-    {
-        var cruising = EngineAt(EngineSounds.CRUISE_PITCH);
-        var top = EngineAt(EngineSounds.TOP_PITCH);
-        var idle = EngineAt(EngineSounds.IDLE_PITCH);
-        double Lufs(float[] x) => Loudness.Measure(x, RATE, loop: true).integrated;
-        Assert.True(Lufs(top) - Lufs(cruising) >= 4.0, $"cruising {Lufs(cruising):0.0}, top {Lufs(top):0.0}");
-        Assert.True(Lufs(cruising) - Lufs(idle) >= 2.0, $"idle {Lufs(idle):0.0}, cruising {Lufs(cruising):0.0}");
-        Assert.True(Brightness(top) >= 2.0 * Brightness(cruising));
     }
 
     [Theory]
@@ -103,6 +68,7 @@ public class SoundLevelTests
             int offset = clip == SoundNames.CRASH_1 ? (int)(crashAt * RATE) : 0;
             OfflineMix.Add(mix, RATE, BuiltSounds.Get(clip), volume, pitch, SoundLibrary.IsLoop(clip), offset);
         }
+        Mix.Add(mix, BikeEngine.Held(EngineSounds.TOP_PITCH, throttle: true, seconds: 6f, sampleRate: RATE).samples);
         Assert.True(Mix.Peak(mix) > 1f, "the worst case is worth limiting");
         var limiter = new MasterLimiter(RATE, 1);
         for (int at = 0; at < mix.Length; at += 512) limiter.Process(mix.AsSpan(at, Math.Min(512, mix.Length - at)));

@@ -21,7 +21,6 @@ public class SoundLibraryTests
         { "inGamePlayMusic2", true, 15f, 30f },
         { "inGamePlayMusic3", true, 15f, 30f },
         { "inGamePlayMusic4", true, 15f, 30f },
-        { "engineSound", true, 0.5f, 2f },
         { "BusSound", false, 1f, 4f },
         { "TruckSound", false, 1f, 4f },
         { "PoliceSound", false, 2f, 6f },
@@ -98,7 +97,7 @@ public class SoundLibraryTests
     }
 
     [Theory]
-    [InlineData("engineSound")]
+    [InlineData("tyreSkid")]
     [InlineData("OverTakingSoundClip2")]
     [InlineData("GameStartSoundClip1")]
     public void A_clip_built_alone_or_again_is_the_same_as_in_the_whole_library(string name)
@@ -120,7 +119,7 @@ public class SoundLibraryTests
     [Fact]
     public void Another_sample_rate_gives_the_same_durations()
     {
-        foreach (var name in new[] { "engineSound", "carCrash1", "ambulanceSiren" })
+        foreach (var name in new[] { "tyreSkid", "carCrash1", "ambulanceSiren" })
         {
             var fast = SoundLibrary.BuildClip(name, 44100)!;
             Assert.Equal(44100, fast.sampleRate);
