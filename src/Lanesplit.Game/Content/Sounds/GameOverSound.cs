@@ -3,18 +3,24 @@ using Lanesplit.Platform.Audio.Synth;
 namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
-/// The fatal crash: a deep boom under the smash, then a falling minor sting that tells the player the
-/// ride is over before the screen does.
+/// The fatal crash: a crack and a boom, fairing shattering, the bike scraping down the road as it slides
+/// (a little under a second, slowing to a stop) with metal ringing, then a falling minor sting that
+/// tells the player the ride is over before the screen does.
 /// </summary>
 static class GameOverSound
 {
     public static float[] Render(int sampleRate)
     {
         var output = new float[(int)(2.8f * sampleRate)];
-        Impacts.AddThud(output, sampleRate, 0f, 90f, 28f, 0.5f, 1f);
+        CrashLayers.AddCrack(output, sampleRate, 0f, 0.9f, 63);
+        Impacts.AddThud(output, sampleRate, 0f, 120f, 50f, 0.2f, 0.3f);
+        CrashLayers.AddPlastic(output, sampleRate, 0.01f, 0.35f, 80, 0.8f, 64);
+        CrashLayers.AddScrape(output, sampleRate, 0.1f, 1.0f, 0.4f, 65);
+        Impacts.AddDebris(output, sampleRate, 0.1f, 1.3f, 16, 0.2f, 66);
         FilteredNoise.Add(output, sampleRate, new NoiseSource(61, NoiseColor.Brown), FilterMode.LowPass,
-            t => Sweep.Exp(2500f, 150f, t, 1.2f), 0.8f, t => 1.2f * Envelope.AttackDecay(t, 0.003f, 0.5f));
+            t => Sweep.Exp(2500f, 150f, t, 1.2f), 0.8f, t => 0.6f * Envelope.AttackDecay(t, 0.003f, 0.5f));
         Impacts.AddMetal(output, sampleRate, 0f, 300f, 0.7f, 0.25f, 62);
+        Shaper.Drive(output, 1.6f);
         AddSting(output, sampleRate);
         var room = new Reverb(0.55f, 0.5f, sampleRate);
         var wet = new float[output.Length];

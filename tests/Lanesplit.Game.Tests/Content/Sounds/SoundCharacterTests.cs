@@ -80,4 +80,51 @@ public class SoundCharacterTests
         Assert.True(attack > 0.2f);
         Assert.True(tail < 0.1f * attack);
     }
+
+    static double ShareBelow(ReadOnlySpan<float> x, float hz)
+    {
+        var low = Biquad.LowPass(hz, 0.7f, 22050);
+        var low2 = Biquad.LowPass(hz, 0.7f, 22050);
+        double l = 0.0, all = 0.0;
+        foreach (float v in x)
+        {
+            float y = low2.Process(low.Process(v));
+            l += y * y;
+            all += v * v;
+        }
+        return l / all;
+    }
+
+    [Theory]
+    [InlineData(SoundNames.CRASH_1)]
+    [InlineData(SoundNames.CRASH_2)]
+    [InlineData(SoundNames.GAME_OVER)]
+    public void A_crash_cracks_rather_than_thuds(string name)
+    {
+        var crash = Samples(name);
+        double low = ShareBelow(crash.AsSpan(0, 22050 / 5), 150f);
+        Assert.True(low < 0.5, $"{low:0%} of the first 200 ms under 150 Hz");
+        float bright = Brightness(crash.AsSpan(0, 22050 / 20).ToArray());
+        Assert.True(bright > 0.5f, $"the first contact is bright: {bright:0.00}");
+    }
+
+    [Theory]
+    [InlineData(SoundNames.CRASH_1)]
+    [InlineData(SoundNames.GAME_OVER)]
+    public void The_bike_is_heard_scraping_along_the_road_while_it_slides(string name)
+    {
+        // The slide lasts about 0.9 s: the scrape's band (1-4 kHz) carries on through it, fading.
+        var crash = Samples(name);
+        float Band(float from, float to)
+        {
+            var band = Biquad.BandPass(2000f, 0.6f, 22050);
+            var part = crash.AsSpan((int)(from * 22050), (int)((to - from) * 22050));
+            double sum = 0.0;
+            foreach (float v in part) { float y = band.Process(v); sum += y * y; }
+            return (float)Math.Sqrt(sum / part.Length);
+        }
+        float early = Band(0.2f, 0.4f), late = Band(0.6f, 0.8f), after = Band(1.5f, 1.7f);
+        Assert.True(late > 0.15f * early, $"scrape {early:0.000} then {late:0.000}");
+        Assert.True(after < late, "and it ends with the slide");
+    }
 }
