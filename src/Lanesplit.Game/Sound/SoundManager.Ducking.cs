@@ -32,10 +32,9 @@ public sealed partial class SoundManager
 
     void StepMusicGain()
     {
-        musicDuck.Step(Time.unscaledDeltaTime);
-        float gain = musicDuck.gain;
-        if (menuMusic != null) menuMusic.gain = gain;
-        var ride = RideMusic();
-        if (ride != null) ride.gain = gain;
+        float dt = Time.unscaledDeltaTime;
+        musicDuck.Step(dt);
+        StepMusicFades(dt);
+        ApplyMusicGains();
     }
 }

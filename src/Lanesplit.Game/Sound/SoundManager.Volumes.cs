@@ -59,6 +59,7 @@ public sealed partial class SoundManager
     void OnSceneLoaded(int scene)
     {
         if (RideMusic() != null) SetMusicVolume();
+        else MenuMusicToFull();
     }
 
     /// <summary>The sound volume reaches every source but the music: effects, traffic, clicks and cues,

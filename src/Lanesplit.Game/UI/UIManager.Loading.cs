@@ -92,7 +92,7 @@ public sealed partial class UIManager
         panelFadeInOut?.node.SetActive(true);
         fadeCounter = 0f;
         SetFade();
-        sound?.PlayMenuMusic(false);
+        sound?.HoldMusicBed();
         while (fadeCounter < 1f)
         {
             fadeCounter += 2f * Time.deltaTime;

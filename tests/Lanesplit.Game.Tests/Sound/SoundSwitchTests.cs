@@ -157,6 +157,7 @@ public class MusicSwitchTests : SoundFixture
         Assert.True(sound.inGamePlayMusic3.isPlaying);
         Assert.False(sound.inGamePlayMusic1.isPlaying || sound.inGamePlayMusic2!.isPlaying || sound.inGamePlayMusic4!.isPlaying);
         sound.PlayInGamePlayMusic(false);
+        game.StepSeconds(SoundManager.RIDE_FADE_OUT_SECONDS + 0.1f); // it fades out, then stops
         Assert.False(sound.inGamePlayMusic3.isPlaying);
     }
 }
