@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Bike;
@@ -64,7 +63,7 @@ public sealed partial class PlayerCar
     public float CheckForOppositeDirection()
     {
         float ridden = StretchSince(ref oppositeSideMark);
-        var ui = UIManager.Instance;
+        var ui = GameServices.rideControls;
         if (game.CurrentSpeedPerKM <= Constants.MINIMUM_CAR_SPEED || ui == null || ui.isSingleWay)
         {
             game.distanceCoveredInOppositeSide = 0f;

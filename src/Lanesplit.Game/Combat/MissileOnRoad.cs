@@ -1,6 +1,6 @@
 using System.Numerics;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Physics;
@@ -38,7 +38,7 @@ public sealed class MissileOnRoad : Behaviour, ITriggerEnter
     {
         if (other.attachedRigidbody?.node.CompareTag("Car") != true) return;
         Show(false);
-        UIManager.Instance?.OnMissileGet();
+        GameServices.rideControls?.OnMissileGet();
         SoundManager.instance?.PlayMissileCollectSound();
         Invoke(reappear!, REAPPEAR_SECONDS);
     }

@@ -1,5 +1,4 @@
 using Lanesplit.Game.Core;
-using Lanesplit.Game.UI;
 
 namespace Lanesplit.Game.Controls;
 
@@ -24,7 +23,7 @@ public sealed partial class InputManager
         float x = device.acceleration.X;
         float c = Constants.CALIBRATE_ACCELERATION_VALUE;
         bool isHostCalibrated = device.hostCalibratesTilt;
-        bool isCalibrated = !isHostCalibrated && UIManager.Instance?.isCalibrate == true;
+        bool isCalibrated = !isHostCalibrated && GameServices.rideControls?.isCalibrate == true;
         float tilt = isCalibrated ? x - c : x;
         float deadZone = isCalibrated || isHostCalibrated ? CALIBRATED_DEAD_ZONE : c;
         if (tilt < -deadZone) GetInput(tilt * LEFT_TILT_GAIN);

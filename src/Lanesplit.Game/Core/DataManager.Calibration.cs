@@ -1,5 +1,3 @@
-using Lanesplit.Game.UI;
-
 namespace Lanesplit.Game.Core;
 
 /// <summary>
@@ -10,14 +8,14 @@ public sealed partial class DataManager
 {
     public void SetCurrentCalibrationValue()
     {
-        if (UIManager.Instance is not { } ui) return;
+        if (GameServices.rideControls is not { } ui) return;
         Settings.IsCalibrate.isOn = ui.isCalibrate;
         Settings.CalibrateValue.value = ui.isCalibrate ? Constants.CALIBRATE_ACCELERATION_VALUE : Settings.CalibrateValue.defaultValue;
     }
 
     public void GetCalibrateValuesFromStorage()
     {
-        if (UIManager.Instance is not { } ui) return;
+        if (GameServices.rideControls is not { } ui) return;
         ui.isCalibrate = Settings.IsCalibrate.value != 0;
         Constants.CALIBRATE_ACCELERATION_VALUE = ui.isCalibrate ? Settings.CalibrateValue.value : Settings.CalibrateValue.defaultValue;
     }

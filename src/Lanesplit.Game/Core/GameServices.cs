@@ -19,6 +19,8 @@ public static class GameServices
     public static IAddressOpener addressOpener { get; set; } = new NoAddressOpener();
     /// <summary>The screens as the ride's rules see them; null until the UI wakes.</summary>
     public static IRideDisplay? rideDisplay { get; set; }
+    /// <summary>The screens' state the ride's rules read; null until the UI wakes.</summary>
+    public static IRideControls? rideControls { get; set; }
 
     /// <summary>The lock on the data folder while a booted game runs; released at shut-down.</summary>
     public static DataFolderLock? folderLock { get; set; }
@@ -31,5 +33,6 @@ public static class GameServices
         web = HttpWebRequests.Shared;
         addressOpener = new NoAddressOpener();
         rideDisplay = null;
+        rideControls = null;
     });
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lanesplit.Game.Achievements;
-using Lanesplit.Game.Content.Screens;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
@@ -13,7 +12,11 @@ namespace Lanesplit.Game.UI;
 /// </summary>
 public sealed class AchievementsView : Behaviour
 {
-    static readonly Color32 LOCKED_CARD = UIPalette.MenuCard.Shade(0.7f);
+    /// <summary>The colours of a tile in one state: card, edge, badge and title.</summary>
+    public readonly record struct TileLook(Color32 card, Color32 edge, Color32 badge, Color32 title);
+
+    public TileLook earnedLook;
+    public TileLook lockedLook;
 
     // The parts of each tile that change with its state, by row of the achievement table.
     public UISprite[] cards = [];
@@ -40,11 +43,12 @@ public sealed class AchievementsView : Behaviour
 
     void Show(int row, bool isEarned)
     {
-        cards[row].color = isEarned ? UIPalette.MenuCard : LOCKED_CARD;
-        cards[row].borderColor = isEarned ? UIPalette.Gold : UIPalette.MenuCardEdge;
-        badges[row].color = isEarned ? UIPalette.Accent : UIPalette.Locked.Shade(0.7f);
+        var look = isEarned ? earnedLook : lockedLook;
+        cards[row].color = look.card;
+        cards[row].borderColor = look.edge;
+        badges[row].color = look.badge;
         icons[row].icon = isEarned ? UIIcon.Trophy : UIIcon.Lock;
-        titles[row].color = isEarned ? UIPalette.Gold : Color32.White;
+        titles[row].color = look.title;
     }
 
     /// <summary>Whether the tile at this row shows as earned (for tests and tools).</summary>

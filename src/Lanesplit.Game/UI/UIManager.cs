@@ -12,12 +12,13 @@ namespace Lanesplit.Game.UI;
 /// this class group them by screen (home, selection, loading, pause, game over, pop-up, back key). It
 /// stores the money on each onUpdatePlayerMoney: the only place the money is written.
 /// </summary>
-public sealed partial class UIManager : Singleton<UIManager>
+public sealed partial class UIManager : Singleton<UIManager>, IRideControls
 {
     /// <summary>The UI camera; the ride allows several fingers at once.</summary>
     public UICamera? uiCam;
     /// <summary>The ride has no oncoming traffic (every mode but Endless Two Way).</summary>
     public bool isSingleWay = true;
+    bool IRideControls.isSingleWay => isSingleWay;
     /// <summary>A tilt calibration has finished and was not reset.</summary>
     public bool isCalibrate { get; set; }
     public SceneNode? panelHome;
@@ -56,6 +57,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         game = GameManager.Instance!;
         LoadMissileStock();
         GameServices.rideDisplay = this;
+        GameServices.rideControls = this;
     }
 
     protected override void OnEnable()

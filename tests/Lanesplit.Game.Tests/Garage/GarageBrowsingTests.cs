@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Content.Animations;
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Models.Road;
 using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Content.Templates;

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;

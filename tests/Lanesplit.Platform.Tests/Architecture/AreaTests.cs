@@ -66,7 +66,7 @@ public sealed class AreaTests
     }
 
     /// <summary>The engine is this test's own reference; the game is built first and its path recorded.</summary>
-    static string AssemblyPath(string assemblyName)
+    internal static string AssemblyPath(string assemblyName)
     {
         if (assemblyName == "Lanesplit.Platform") return platform;
         string? path = typeof(AreaTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()

@@ -45,7 +45,7 @@ public static class RideScene
         if (SceneLamps.LightsTheBike(place.scene)) SceneLamps.AddSkyLamp(look);
         var input = new SceneNode(INPUT_NAME);
         input.AddComponent<InputManager>();
-        input.AddComponent<RideKeys>();
+        input.AddComponent<UI.RideKeys>();
         input.AddComponent<ButtonHandler>().uiCam = UI.UIManager.Instance?.uiCam;
         RoadBuilder.Build(place.scene);
         AddMissiles();

@@ -28,6 +28,8 @@ public static class AchievementsScreenBuilder
         panel.AddScreenTitle("Achievements");
         panel.AddBackButton(BACK_BUTTON, nameof(UIManager.OnAchievementsBack));
         var view = panel.AddComponent<AchievementsView>();
+        view.earnedLook = new(UIPalette.MenuCard, UIPalette.Gold, UIPalette.Accent, UIPalette.Gold);
+        view.lockedLook = new(UIPalette.MenuCard.Shade(0.7f), UIPalette.MenuCardEdge, UIPalette.Locked.Shade(0.7f), Color32.White);
         view.earnedCount = panel.AddText("Earned", "", new Vector2(0f, 248f), 26f, UIPalette.Caption, bold: true);
         var rows = AchievementTable.All;
         view.cards = new UISprite[rows.Count];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Content.Models.Wheels;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Garage;

@@ -1,4 +1,4 @@
-using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Platform.Rendering;
 
 namespace Lanesplit.Game.Content.Textures;

@@ -1,6 +1,6 @@
 using Lanesplit.Platform.Rendering;
 
-namespace Lanesplit.Game.Content.Templates;
+namespace Lanesplit.Game.Content.Models.Bikes;
 
 /// <summary>
 /// The garage's data of one bike: price and the caps of its three ratings (percent). Each cap is the

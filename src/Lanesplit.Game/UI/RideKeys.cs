@@ -1,9 +1,9 @@
+using Lanesplit.Game.Controls;
 using Lanesplit.Game.Core;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Input;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.Controls;
+namespace Lanesplit.Game.UI;
 
 /// <summary>
 /// Keyboard (and gamepad) controls for the ride, on the keys of <see cref="KeyMap"/>: accelerate with
