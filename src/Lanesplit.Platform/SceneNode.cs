@@ -11,7 +11,19 @@ public sealed partial class SceneNode
 {
     public string name;
     public string tag = "Untagged";
-    public int layer;
+    int _layer;
+
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (liveColliders != null)
+                for (int i = 0; i < liveColliders.Count; i++) liveColliders[i].LayerChanged();
+        }
+    }
 
     internal readonly List<SceneNode> children = new();
     internal readonly List<Component> components = new();
@@ -54,7 +66,7 @@ public sealed partial class SceneNode
     {
         this.name = name;
         this.engine = engine;
-        layer = attachTo.layer;
+        _layer = attachTo._layer;
         parent = attachTo;
         attachTo.children.Add(this);
         activeInTree = attachTo.activeInTree;

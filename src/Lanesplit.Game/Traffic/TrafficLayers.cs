@@ -33,9 +33,13 @@ public static class TrafficLayers
     /// <summary>The layers set here.</summary>
     static readonly int[] OWN = [TRAFFIC, SIDE_SENSOR, CLOSE_PASS, GROUND, TRACK_SEGMENT, TRACK_GENERATION, LAMP_POOL, SCENERY, WEAPON, PICKUP];
 
-    /// <summary>Sets which of these layers pair, with each other and with every other layer.</summary>
+    /// <summary>
+    /// Sets which of these layers pair, with each other and with every other layer. The vehicles' bodies
+    /// get an index of their own: every vehicle probes ahead for them each frame.
+    /// </summary>
     public static void Configure(PhysicsWorld world)
     {
+        world.IndexLayer(TRAFFIC);
         foreach (int layer in OWN)
             for (int other = 0; other < LayerMask.LAYER_COUNT; other++)
                 world.SetLayerCollision(layer, other, Allows(layer, other) && Allows(other, layer));

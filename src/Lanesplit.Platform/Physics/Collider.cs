@@ -23,6 +23,10 @@ public abstract class Collider : Component
     [NotCloned] internal int sweepIndex = -1;
     [NotCloned] internal int sweepRank;
     [NotCloned] internal bool boxStale;
+    // The same for the index of its layer, when that layer has one.
+    [NotCloned] internal int layerSlot = -1;
+    [NotCloned] internal bool layerBoxStale;
+    [NotCloned] internal LayerIndex? layerIndex;
     // Where the box's centre was at the last step and how far it has come since: contacts are swept
     // along that motion, so a fast pass between two steps is not missed.
     [NotCloned] internal Vector3 lastCenter;
@@ -40,6 +44,8 @@ public abstract class Collider : Component
 
     /// <summary>The node moved or the box changed: queries must not trust the bounds the world stored.</summary>
     internal void MarkMoved() => world?.MarkStale(this);
+
+    internal void LayerChanged() => world?.LayerChanged(this);
 
     internal void RefreshForStep()
     {

@@ -21,14 +21,31 @@ public sealed partial class PhysicsWorld
         float length = direction.Length();
         if (!(length > 0f) || !(maxDistance >= 0f)) return false;
         var ray = new Ray(origin, direction / length, MathF.Min(maxDistance, FAR), layerMask, hitTriggers);
+        if (IndexOf(layerMask) is { } index)
+        {
+            index.RefreshStale();
+            index.Offer(ray.min, ray.max, ref ray);
+        }
+        else Scan(ref ray);
+        if (ray.nearest is not { } nearest) return false;
+        hit = new RaycastHit(nearest, nearest.node, nearest.attachedRigidbody?.node, origin + ray.direction * ray.distance, ray.distance);
+        return true;
+    }
+
+    /// <summary>The index of the one layer a mask asks for, when that layer has one.</summary>
+    LayerIndex? IndexOf(int layerMask)
+    {
+        if (layerMask == 0 || (layerMask & (layerMask - 1)) != 0) return null;
+        return indexes[System.Numerics.BitOperations.TrailingZeroCount(layerMask)];
+    }
+
+    void Scan(ref Ray ray)
+    {
         sweep.RefreshStale();
         var (first, end) = sweep.Span(ray.min.Z, ray.max.Z);
         for (int i = first; i < end; i++) ray.Try(sweep.ShortWithin(i, ray.min, ray.max));
         var longOnes = sweep.longColliders;
         for (int i = 0; i < longOnes.Count; i++) ray.Try(sweep.LongWithin(longOnes[i], ray.min, ray.max));
-        if (ray.nearest is not { } nearest) return false;
-        hit = new RaycastHit(nearest, nearest.node, nearest.attachedRigidbody?.node, origin + ray.direction * ray.distance, ray.distance);
-        return true;
     }
 
     /// <summary>A ray cast from <paramref name="start"/> that stops at <paramref name="end"/>.</summary>
@@ -39,7 +56,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A ray's filter, its bounds, and the nearest hit so far.</summary>
-    struct Ray(Vector3 origin, Vector3 direction, float reach, int layerMask, bool hitTriggers)
+    internal struct Ray(Vector3 origin, Vector3 direction, float reach, int layerMask, bool hitTriggers)
     {
         public readonly Vector3 direction = direction;
         public readonly Vector3 min = Vector3.Min(origin, origin + direction * reach);

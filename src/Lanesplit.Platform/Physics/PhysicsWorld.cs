@@ -18,12 +18,46 @@ public sealed partial class PhysicsWorld
     readonly LayerMatrix layers = new();
     readonly ContactTracker contacts = new();
     readonly List<ColliderPair> candidates = new();
+    readonly LayerIndex?[] indexes = new LayerIndex?[LayerMask.LAYER_COUNT];
     int lastColliderId;
 
     /// <summary>Whether nodes on layers <paramref name="a"/> and <paramref name="b"/> pair at all; all do by default.</summary>
     public void SetLayerCollision(int a, int b, bool collide) => layers.Set(a, b, collide);
 
     public bool GetLayerCollision(int a, int b) => layers.Collide(a, b);
+
+    /// <summary>
+    /// Keeps the layer's colliders in an index of their own, for ray casts that ask for that layer alone
+    /// (many casts a frame against a layer of few boxes). The answers are the same either way.
+    /// </summary>
+    public void IndexLayer(int layer)
+    {
+        LayerMask.CheckLayer(layer);
+        if (indexes[layer] != null) return;
+        indexes[layer] = new LayerIndex(layer);
+        foreach (var c in sweep.All()) JoinIndex(c);
+    }
+
+    void JoinIndex(Collider c)
+    {
+        var index = LayerMask.IsLayer(c.node.layer) ? indexes[c.node.layer] : null;
+        if (index == null) return;
+        c.layerIndex = index;
+        index.Add(c);
+    }
+
+    void LeaveIndex(Collider c)
+    {
+        c.layerIndex?.Remove(c);
+        c.layerIndex = null;
+    }
+
+    /// <summary>The node of a live collider went to another layer.</summary>
+    internal void LayerChanged(Collider c)
+    {
+        LeaveIndex(c);
+        JoinIndex(c);
+    }
 
     internal void Join(Collider collider)
     {
@@ -32,16 +66,22 @@ public sealed partial class PhysicsWorld
         collider.hasLastCenter = false;
         (collider.node.liveColliders ??= new()).Add(collider);
         sweep.Add(collider);
+        JoinIndex(collider);
     }
 
     internal void Leave(Collider collider)
     {
+        LeaveIndex(collider);
         sweep.Remove(collider);
         collider.node.liveColliders?.Remove(collider);
         collider.world = null;
     }
 
-    internal void MarkStale(Collider collider) => sweep.MarkStale(collider);
+    internal void MarkStale(Collider collider)
+    {
+        sweep.MarkStale(collider);
+        collider.layerIndex?.MarkStale(collider);
+    }
 
     internal void AddBody(Rigidbody body) => bodies.Add(body);
 
@@ -51,14 +91,15 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 0; i < bodies.Count; i++) bodies[i].Move(dt);
         sweep.Refresh();
-        sweep.FindPairs(candidates);
+        sweep.FindPairs(candidates, layers);
         contacts.BeginStep();
         for (int i = 0; i < candidates.Count; i++)
         {
             var (a, b) = candidates[i];
-            if (CanPair(a, b) && Touch(a, b, out float firstTouch)) contacts.Touch(a, b, firstTouch);
+            if (Touch(a, b, out float firstTouch)) contacts.Touch(a, b, firstTouch);
         }
         contacts.EndStep();
+        for (int i = 0; i < indexes.Length; i++) indexes[i]?.StepTaken();
     }
 
     /// <summary>
@@ -78,7 +119,4 @@ public sealed partial class PhysicsWorld
     /// poses move along, so the shift reads as no motion and raises no contact.
     /// </summary>
     public void ShiftHistory(Vector3 offset) => sweep.ShiftHistory(offset);
-
-    // Same body never pairs with itself, and two static colliders (both bodies null) never pair.
-    bool CanPair(Collider a, Collider b) => a.body != b.body && layers.Collide(a.layer, b.layer);
 }

@@ -24,6 +24,9 @@ internal sealed class ZSweep
         public Vector3 min, max;
         public Collider collider;
         public bool isLong;
+        // As of the last step: what decides whether two boxes may pair at all.
+        public Rigidbody? body;
+        public int layer;
     }
 
     Entry[] entries = new Entry[64];
@@ -43,6 +46,11 @@ internal sealed class ZSweep
         collider.sweepRank = nextRank++;
         entries[count++] = new Entry { collider = collider };
         MarkStale(collider);
+    }
+
+    public IEnumerable<Collider> All()
+    {
+        for (int i = 0; i < count; i++) yield return entries[i].collider;
     }
 
     public void Remove(Collider collider)
@@ -92,6 +100,8 @@ internal sealed class ZSweep
             e.collider.boxStale = false;
             e.collider.RefreshForStep();
             StoreSwept(ref e);
+            e.body = e.collider.body;
+            e.layer = e.collider.layer;
             e.isLong = false;
         }
         stale.Clear();
@@ -207,8 +217,12 @@ internal sealed class ZSweep
     static bool Overlap(in Entry e, Vector3 min, Vector3 max) =>
         e.min.X <= max.X && min.X <= e.max.X && e.min.Y <= max.Y && min.Y <= e.max.Y && e.min.Z <= max.Z && min.Z <= e.max.Z;
 
-    /// <summary>Every pair of colliders whose world bounds overlap, as of the last <see cref="Refresh"/>.</summary>
-    public void FindPairs(List<ColliderPair> into)
+    /// <summary>
+    /// Every pair of colliders whose world bounds overlap, as of the last <see cref="Refresh"/>, that may
+    /// pair: of two bodies (or a body and a static box) on layers that collide. In sweep order, which is
+    /// the order contacts are heard in.
+    /// </summary>
+    public void FindPairs(List<ColliderPair> into, LayerMatrix layers)
     {
         into.Clear();
         for (int i = 0; i < count; i++)
@@ -217,7 +231,8 @@ internal sealed class ZSweep
             for (int j = i + 1; j < count && entries[j].min.Z <= a.max.Z; j++)
             {
                 ref readonly var b = ref entries[j];
-                if (a.min.X <= b.max.X && b.min.X <= a.max.X && a.min.Y <= b.max.Y && b.min.Y <= a.max.Y)
+                if (a.min.X <= b.max.X && b.min.X <= a.max.X && a.min.Y <= b.max.Y && b.min.Y <= a.max.Y
+                    && a.body != b.body && layers.Collide(a.layer, b.layer))
                     into.Add(new ColliderPair(a.collider, b.collider));
             }
         }

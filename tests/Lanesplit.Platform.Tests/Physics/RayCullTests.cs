@@ -26,10 +26,13 @@ public class RayCullTests : PhysicsFixture
         FixedSteps();
     }
 
-    string? Probe() => world.Raycast(Vector3.Zero, Ahead, out var hit, REACH) ? hit.node.name : null;
+    /// <summary>The layers the rays ask for: every layer here, the default one alone where it is indexed.</summary>
+    protected virtual int mask => LayerMask.Everything;
+
+    string? Probe() => world.Raycast(Vector3.Zero, Ahead, out var hit, REACH, mask) ? hit.node.name : null;
 
     /// <summary>A ray across the road at <paramref name="z"/>, from x = 0 to 10.</summary>
-    string? Across(float z = 0f) => world.Raycast(new Vector3(0, 0, z), Vector3.UnitX, out var hit, 10f) ? hit.node.name : null;
+    string? Across(float z = 0f) => world.Raycast(new Vector3(0, 0, z), Vector3.UnitX, out var hit, 10f, mask) ? hit.node.name : null;
 
     public static TheoryData<string> WaysOntoTheProbe => new()
     {
@@ -146,6 +149,18 @@ public class RayCullTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_layer_changed_away_since_the_last_step_is_missed_at_once()
+    {
+        carrier.position = new Vector3(0, 0, 20);
+        FixedSteps();
+        Assert.Equal("car", Probe());
+
+        car.node.layer = 3;
+
+        Assert.Equal(mask == LayerMask.Everything ? "car" : "far wall", Probe());
+    }
+
+    [Fact]
     public void Many_colliders_moving_between_rays_are_each_seen_where_they_are()
     {
         // Cars that drive along and across the probe's lane, probed after every single move.
@@ -157,7 +172,7 @@ public class RayCullTests : PhysicsFixture
             foreach (var c in cars)
             {
                 c.position = new Vector3(random.Next(3) == 0 ? 4 : 0, 0, (c.position.Z + random.Next(-4, 9)) % 90f);
-                Assert.True(world.Raycast(Vector3.Zero, Ahead, out var hit, REACH));
+                Assert.True(world.Raycast(Vector3.Zero, Ahead, out var hit, REACH, mask));
                 Assert.Equal(NearestFace(cars), hit.distance);
             }
             if (frame % 2 == 0) FixedSteps();
@@ -207,4 +222,19 @@ public class RayCullTests : PhysicsFixture
 
         Assert.Equal("first", Across());
     }
+}
+
+/// <summary>
+/// The same rays against layers kept in an index of their own (as the traffic's bodies are), indexed
+/// after the colliders were made: a cast for one indexed layer must answer exactly as the whole world's.
+/// </summary>
+public sealed class IndexedLayerRayCullTests : RayCullTests
+{
+    public IndexedLayerRayCullTests()
+    {
+        world.IndexLayer(0);
+        world.IndexLayer(8);
+    }
+
+    protected override int mask => LayerMask.Of(0);
 }
