@@ -15,6 +15,8 @@ static class FontLookup
     static Task<string?>? regular;
     static Task<string?>? bold;
     static Stopwatch? clock;
+    /// <summary>A lookup was stopped at the limit: on a slow start that can happen before anyone waits.</summary>
+    static volatile bool gaveUp;
 
     /// <summary>Starts both lookups; later calls do nothing.</summary>
     public static void Begin()
@@ -31,7 +33,7 @@ static class FontLookup
         Begin();
         TimeSpan left = LIMIT - clock!.Elapsed;
         bool done = Task.WaitAll([regular!, bold!], left > TimeSpan.Zero ? left : TimeSpan.Zero);
-        if (!done) Log.Warning($"UI fonts: fontconfig did not answer within {LIMIT.TotalSeconds:0.0} s; raylib's built-in font stands in.");
+        if (!done || gaveUp) Log.Warning($"UI fonts: fontconfig did not answer within {LIMIT.TotalSeconds:0.0} s; raylib's built-in font stands in.");
         return (Result(regular!), Result(bold!));
     }
 
@@ -54,6 +56,7 @@ static class FontLookup
             if (!process.WaitForExit(LIMIT))
             {
                 try { process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { /* it ended meanwhile */ }
+                gaveUp = true;
                 return null;
             }
             string path = output.Result.Trim();
