@@ -38,7 +38,25 @@ public static class AchievementTable
         new(StoredKeys.UNLOCK_ALL_ENVIRONMENTS, Ownership, "Unlock All Environments", "Unlock every environment", static g => g.isAllEnvironmentsUnLocked),
     ];
 
-    /// <summary>Row index of each family's first tier and its number of tiers.</summary>
-    public const int WRONG_SIDE = 0, SPEED = 4, CLOSE_OVERTAKES = 8, DISTANCE = 12, SPEEDY_OVERTAKES = 17;
-    public const int ENDLESS_ONE_WAY = 21, ENDLESS_TWO_WAY = 22, UNLOCK_ALL_CARS = 23, UNLOCK_ALL_ENVIRONMENTS = 24;
+    /// <summary>The families in the order of the table; a family's rows stand together.</summary>
+    public static readonly IReadOnlyList<AchievementFamily> Families = All.Select(static a => a.family).Distinct().ToArray();
+
+    /// <summary>The row of a family's first tier.</summary>
+    public static int FirstOf(AchievementFamily family)
+    {
+        for (int row = 0; row < All.Count; row++)
+            if (All[row].family == family) return row;
+        return All.Count;
+    }
+
+    /// <summary>How many tiers the family has.</summary>
+    public static int CountOf(AchievementFamily family) => All.Count(a => a.family == family);
+
+    /// <summary>The row of the achievement stored under this key; -1 for none.</summary>
+    public static int RowOf(string key)
+    {
+        for (int row = 0; row < All.Count; row++)
+            if (All[row].key == key) return row;
+        return -1;
+    }
 }

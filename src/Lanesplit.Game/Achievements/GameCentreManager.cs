@@ -3,6 +3,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Routines;
 using Lanesplit.Platform;
+using static Lanesplit.Game.Achievements.AchievementFamily;
 
 namespace Lanesplit.Game.Achievements;
 
@@ -46,16 +47,21 @@ public sealed partial class GameCentreManager : Behaviour
         RestoreOtherAchievementsData();
     }
 
-    public void RestoreSpeedAchievementsData() => Restore(AchievementTable.SPEED, 4);
-    public void RestoreClosecOvertakesAchievementsData() => Restore(AchievementTable.CLOSE_OVERTAKES, 4);
-    public void RestoreDistanceAchievementsData() => Restore(AchievementTable.DISTANCE, 5);
-    public void RestoreSpeedAndCloseOvertakeAchievementsData() => Restore(AchievementTable.SPEEDY_OVERTAKES, 4);
-    public void RestoreWrongSideAchievementsData() => Restore(AchievementTable.WRONG_SIDE, 4);
-    public void RestoreOtherAchievementsData() => Restore(AchievementTable.ENDLESS_ONE_WAY, 4);
-
-    void Restore(int first, int count)
+    public void RestoreSpeedAchievementsData() => Restore(Speed);
+    public void RestoreClosecOvertakesAchievementsData() => Restore(CloseOvertakes);
+    public void RestoreDistanceAchievementsData() => Restore(Distance);
+    public void RestoreSpeedAndCloseOvertakeAchievementsData() => Restore(SpeedyOvertakes);
+    public void RestoreWrongSideAchievementsData() => Restore(WrongSide);
+    public void RestoreOtherAchievementsData()
     {
-        for (int row = first; row < first + count; row++) _achieved[row] = GameServices.store.GetInt(rows[row].key) != 0;
+        Restore(ModeScores);
+        Restore(Ownership);
+    }
+
+    void Restore(AchievementFamily family)
+    {
+        int first = AchievementTable.FirstOf(family), end = first + AchievementTable.CountOf(family);
+        for (int row = first; row < end; row++) _achieved[row] = GameServices.store.GetInt(rows[row].key) != 0;
     }
 
     /// <summary>Runs for as long as the manager lives, ride or not.</summary>
@@ -68,44 +74,59 @@ public sealed partial class GameCentreManager : Behaviour
         }
     }
 
+    /// <summary>Each family in the table's order, by its own rule.</summary>
     public void CheckAllAchievements()
     {
         var game = GameManager.Instance;
         if (game == null) return;
-        if (game.totalCoveredDistanceInOppositeSide >= 50f) CheckWrongSideAchievements();
-        if (game.CurrentSpeedPerKM >= 100) CheckSpeedAchievements();
-        if (game.closeOvertakes >= 10) CheckCloseOvertakeAchievements();
-        if (game.totalDistanceCovered >= 5f) CheckDistanceAchievements();
-        CheckSpeedyOvertakeAchievements();
-        CheckOtherAchievements();
-        if (game.isAllCarsUnlocked) CheckUnlockCarsAchivemment();
-        if (game.isAllEnvironmentsUnLocked) CheckUnlockEnvironmentsAchivements();
+        foreach (var family in AchievementTable.Families)
+        {
+            switch (family)
+            {
+                case SpeedyOvertakes: CheckSpeedyOvertakeAchievements(); break;
+                case ModeScores: CheckOtherAchievements(); break;
+                case Ownership: EarnEachHeldOnce(family, game); break;
+                default:
+                    if (rows[AchievementTable.FirstOf(family)].holds(game)) CheckFamily(family);
+                    break;
+            }
+        }
     }
 
-    public void CheckWrongSideAchievements() => CheckFamily(AchievementTable.WRONG_SIDE, 4);
-    public void CheckSpeedAchievements() => CheckFamily(AchievementTable.SPEED, 4);
-    public void CheckCloseOvertakeAchievements() => CheckFamily(AchievementTable.CLOSE_OVERTAKES, 4);
-    public void CheckDistanceAchievements() => CheckFamily(AchievementTable.DISTANCE, 5);
+    public void CheckWrongSideAchievements() => CheckFamily(WrongSide);
+    public void CheckSpeedAchievements() => CheckFamily(Speed);
+    public void CheckCloseOvertakeAchievements() => CheckFamily(CloseOvertakes);
+    public void CheckDistanceAchievements() => CheckFamily(Distance);
 
-    /// <summary>All four tiers are walked, the first included, since this family has no gate.</summary>
-    public void CheckSpeedyOvertakeAchievements() => EarnFirstHeld(AchievementTable.SPEEDY_OVERTAKES, 4);
+    /// <summary>Every tier is walked, the first included, since this family has no gate.</summary>
+    public void CheckSpeedyOvertakeAchievements() =>
+        EarnFirstHeld(AchievementTable.FirstOf(SpeedyOvertakes), AchievementTable.CountOf(SpeedyOvertakes));
 
     /// <summary>Each mode score is recorded again on every check while it holds.</summary>
     public void CheckOtherAchievements()
     {
         if (GameManager.Instance is not { } game) return;
-        if (rows[AchievementTable.ENDLESS_ONE_WAY].holds(game)) Earn(AchievementTable.ENDLESS_ONE_WAY);
-        if (rows[AchievementTable.ENDLESS_TWO_WAY].holds(game)) Earn(AchievementTable.ENDLESS_TWO_WAY);
+        int first = AchievementTable.FirstOf(ModeScores), end = first + AchievementTable.CountOf(ModeScores);
+        for (int row = first; row < end; row++)
+            if (rows[row].holds(game)) Earn(row);
     }
 
-    public void CheckUnlockCarsAchivemment() => EarnOnce(AchievementTable.UNLOCK_ALL_CARS);
-    public void CheckUnlockEnvironmentsAchivements() => EarnOnce(AchievementTable.UNLOCK_ALL_ENVIRONMENTS);
+    public void CheckUnlockCarsAchivemment() => EarnOnce(AchievementTable.RowOf(StoredKeys.UNLOCK_ALL_CARS));
+    public void CheckUnlockEnvironmentsAchivements() => EarnOnce(AchievementTable.RowOf(StoredKeys.UNLOCK_ALL_ENVIRONMENTS));
 
     // The caller's gate is the first tier's condition, so a missing first tier is earned unasked.
-    void CheckFamily(int first, int count)
+    void CheckFamily(AchievementFamily family)
     {
+        int first = AchievementTable.FirstOf(family);
         if (!_achieved[first]) Earn(first);
-        else EarnFirstHeld(first + 1, count - 1);
+        else EarnFirstHeld(first + 1, AchievementTable.CountOf(family) - 1);
+    }
+
+    void EarnEachHeldOnce(AchievementFamily family, GameManager game)
+    {
+        int first = AchievementTable.FirstOf(family), end = first + AchievementTable.CountOf(family);
+        for (int row = first; row < end; row++)
+            if (rows[row].holds(game)) EarnOnce(row);
     }
 
     void EarnFirstHeld(int first, int count)

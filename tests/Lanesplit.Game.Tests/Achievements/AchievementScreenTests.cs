@@ -49,7 +49,7 @@ public sealed class AchievementScreenTests : IDisposable
 
         for (int row = 0; row < AchievementTable.All.Count; row++)
         {
-            bool earned = row is AchievementTable.SPEED + 1 or AchievementTable.UNLOCK_ALL_ENVIRONMENTS;
+            bool earned = row == AchievementTable.RowOf(StoredKeys.SPEEDY_HERO) || row == AchievementTable.RowOf(StoredKeys.UNLOCK_ALL_ENVIRONMENTS);
             Assert.Equal(earned, View.ShowsEarned(row));
         }
         Assert.Equal("2 of 25 earned", View.earnedCount!.text);

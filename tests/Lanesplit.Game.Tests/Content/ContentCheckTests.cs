@@ -89,4 +89,16 @@ public sealed class ContentCheckTests : IDisposable
         Assert.All(keys, key => Assert.Contains(key, stored));
         Assert.Equal(StoredKeys.ACHIEVEMENT_KEYS, keys);
     }
+
+    [Fact]
+    public void Every_achievement_family_stands_together_in_the_table()
+    {
+        // The checks walk a family from its first row for its count of rows.
+        foreach (var family in AchievementTable.Families)
+        {
+            int first = AchievementTable.FirstOf(family), count = AchievementTable.CountOf(family);
+            Assert.All(AchievementTable.All.Skip(first).Take(count), a => Assert.Equal(family, a.family));
+        }
+        Assert.Equal(AchievementTable.All.Count, AchievementTable.Families.Sum(AchievementTable.CountOf));
+    }
 }
