@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
             index.RefreshStale();
             index.Offer(ray.min, ray.max, ref ray);
         }
-        else Scan(ref ray);
+        else Scan(ref ray, layerMask, hitTriggers);
         if (ray.nearest is not { } nearest) return false;
         hit = new RaycastHit(nearest, nearest.node, nearest.attachedRigidbody?.node, origin + ray.direction * ray.distance, ray.distance);
         return true;
@@ -39,9 +39,9 @@ public sealed partial class PhysicsWorld
         return indexes[System.Numerics.BitOperations.TrailingZeroCount(layerMask)];
     }
 
-    void Scan(ref Ray ray)
+    void Scan(ref Ray ray, int layerMask, bool hitTriggers)
     {
-        sweep.RefreshStale();
+        sweep.RefreshStale(layerMask, hitTriggers);
         var (first, end) = sweep.Span(ray.min.Z, ray.max.Z);
         for (int i = first; i < end; i++) ray.Try(sweep.ShortWithin(i, ray.min, ray.max));
         var longOnes = sweep.longColliders;

@@ -73,13 +73,23 @@ internal sealed class ZSweep
         stale.Add(collider);
     }
 
-    /// <summary>Re-takes the bounds of the stale colliders only, each moved back to its place in the order.</summary>
-    public void RefreshStale()
+    /// <summary>
+    /// Re-takes the bounds of the stale colliders a query can hit (on its layers; triggers only when it
+    /// asks for them), each moved back to its place in the order. The others stay stale: their stored
+    /// bounds are old but still in order, and the next query that can hit them re-takes them.
+    /// </summary>
+    public void RefreshStale(int layerMask, bool withTriggers)
     {
+        int kept = 0;
         for (int i = 0; i < stale.Count; i++)
         {
             var c = stale[i];
             if (!c.boxStale) continue; // left the world, or taken since
+            if (!LayerMask.Contains(layerMask, c.node.layer) || (c.isTrigger && !withTriggers))
+            {
+                stale[kept++] = c;
+                continue;
+            }
             c.boxStale = false;
             c.RefreshBox();
             ref var e = ref entries[c.sweepIndex];
@@ -87,7 +97,7 @@ internal sealed class ZSweep
             if (IsLong(e) && !e.isLong) MakeLong(ref e);
             Resettle(c.sweepIndex);
         }
-        stale.Clear();
+        stale.RemoveRange(kept, stale.Count - kept);
     }
 
     /// <summary>Brings every collider up to its node's transform and body, then restores the order.</summary>

@@ -149,6 +149,21 @@ public class RayCullTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_trigger_moved_since_the_last_step_is_seen_where_it_is_by_a_ray_for_triggers_after_rays_that_skip_it()
+    {
+        var gate = Box("gate", new Vector3(10, 0, 5), trigger: true);
+        FixedSteps();
+
+        gate.node.position = new Vector3(0, 0, 5);
+        Assert.Equal("far wall", Probe());
+        gate.node.position = new Vector3(0, 0, 8);
+        Assert.Equal("far wall", Probe());
+
+        Assert.True(world.Raycast(Vector3.Zero, Ahead, out var hit, REACH, mask, hitTriggers: true));
+        Assert.Equal(("gate", 7.5f), (hit.node.name, hit.distance));
+    }
+
+    [Fact]
     public void A_layer_changed_away_since_the_last_step_is_missed_at_once()
     {
         carrier.position = new Vector3(0, 0, 20);
