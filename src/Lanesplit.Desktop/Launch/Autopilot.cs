@@ -21,6 +21,7 @@ sealed class Autopilot
     readonly RiderBot bot = new PasserBot();
     PlayerCar? bike;
     IReadOnlyList<OtherCarMovement> traffic = [];
+    bool sawTraffic;
 
     public void Steer(Engine engine)
     {
@@ -28,11 +29,23 @@ sealed class Autopilot
         if (now == null) return;
         if (now != bike)
         {
-            (bike, traffic) = (now, RiderBot.TrafficOf(engine));
+            (bike, traffic, sawTraffic) = (now, RiderBot.TrafficOf(engine), false);
             Log.Info("Autopilot: the passing rider rides this ride.");
         }
+        if (!sawTraffic) SayFirstTraffic();
         if (bot.Tilt(now.node.position, traffic) is not { } tilt) return;
         if (GameManager.Instance?.currentSteering is 0 or null) engine.input.SetAcceleration(new(tilt, 0f, RiderBot.LEVEL_Z));
         else engine.input.SetStick(tilt * TILT_AS_STICK);
+    }
+
+    // Once a ride: a start check reads it to know the traffic drives.
+    void SayFirstTraffic()
+    {
+        int moving = 0;
+        for (int i = 0; i < traffic.Count; i++)
+            if (traffic[i].node.activeInHierarchy && traffic[i].speed > 0) moving++;
+        if (moving == 0) return;
+        sawTraffic = true;
+        Log.Info($"Autopilot: traffic on the road, {moving} in flight.");
     }
 }

@@ -14,6 +14,7 @@ public sealed class AutopilotTests
         Assert.True(run.exitCode == 0, run.output);
         string log = File.ReadAllText(Path.Combine(temp.Path, "lanesplit.log"));
         Assert.Contains("Autopilot: the passing rider rides this ride.", log);
+        Assert.Contains("Autopilot: traffic on the road", log);
         Assert.DoesNotContain("ERROR", log);
     }
 }
