@@ -3,24 +3,24 @@ using Lanesplit.Platform.UI;
 
 namespace Lanesplit.Game.UI;
 
-/// <summary>What the open pop-up asked; each has its flag on <see cref="UIManager"/>.</summary>
+/// <summary>What the open pop-up asked; each has its flag on <see cref="PopUpView"/>.</summary>
 public enum PopUpQuestion { UpgradeColor, UpgradeCar, PurchaseCar, UpgradeCarWheel, ChangeQuality, UnlockEnvironment }
 
-// The yes/no pop-up in front of every spending and the quality switch. An opener clears all six flags
-// and raises its own; "yes" runs the first raised flag's action and closes, "no" only closes. The pop-up
-// is modal: its backdrop takes every touch and the back key means "no". The garage and options screens
-// supply their actions in their own parts of this class.
+// The yes/no pop-up in front of every spending and the quality switch. The pop-up keeps its six flags;
+// the flags here forward to it. "yes" runs the first raised flag's action and closes, "no" only closes.
+// The pop-up is modal: its backdrop takes every touch and the back key means "no". The garage and options
+// screens supply their actions in their own parts of this class.
 public sealed partial class UIManager
 {
     public const string UPGRADE_QUESTION = "Do You Want To Upgrade Bike??";
     public const string PURCHASE_QUESTION = "Do You Want To Purchase This Bike??";
 
-    public bool isUpgradeColor;
-    public bool isUpgradeCar;
-    public bool isPurchaseCar;
-    public bool isUpgradeCarWheel;
-    public bool isChangeQuality;
-    public bool isUnlockEnvironment;
+    public bool isUpgradeColor { get => popUpPanelObject?.isUpgradeColor == true; set => SetFlag(static (p, v) => p.isUpgradeColor = v, value); }
+    public bool isUpgradeCar { get => popUpPanelObject?.isUpgradeCar == true; set => SetFlag(static (p, v) => p.isUpgradeCar = v, value); }
+    public bool isPurchaseCar { get => popUpPanelObject?.isPurchaseCar == true; set => SetFlag(static (p, v) => p.isPurchaseCar = v, value); }
+    public bool isUpgradeCarWheel { get => popUpPanelObject?.isUpgradeCarWheel == true; set => SetFlag(static (p, v) => p.isUpgradeCarWheel = v, value); }
+    public bool isChangeQuality { get => popUpPanelObject?.isChangeQuality == true; set => SetFlag(static (p, v) => p.isChangeQuality = v, value); }
+    public bool isUnlockEnvironment { get => popUpPanelObject?.isUnlockEnvironment == true; set => SetFlag(static (p, v) => p.isUnlockEnvironment = v, value); }
     /// <summary>Node name of the upgrade button that asked; its tail names the upgrade.</summary>
     public string tempUpgradeName = "";
     public EnvironmentSelection? tempEnvironmentButton;
@@ -42,13 +42,8 @@ public sealed partial class UIManager
     /// <summary>Opens the pop-up with a question; <paramref name="hidesUpgrades"/> for the colour and wheel questions.</summary>
     public void OpenPopUp(string question, PopUpQuestion asked, bool hidesUpgrades = false)
     {
-        isUpgradeColor = asked == PopUpQuestion.UpgradeColor;
-        isUpgradeCar = asked == PopUpQuestion.UpgradeCar;
-        isPurchaseCar = asked == PopUpQuestion.PurchaseCar;
-        isUpgradeCarWheel = asked == PopUpQuestion.UpgradeCarWheel;
-        isChangeQuality = asked == PopUpQuestion.ChangeQuality;
-        isUnlockEnvironment = asked == PopUpQuestion.UnlockEnvironment;
         if (popUpPanelObject == null) return;
+        popUpPanelObject.Raise(asked);
         popUpPanelObject.node.SetActive(true);
         popUpPanelObject.Ask(question);
         if (hidesUpgrades) carSelectionObject?.upgrades?.SetActive(false);
@@ -60,12 +55,15 @@ public sealed partial class UIManager
         sound?.OtherButtonsSound();
         try
         {
-            if (isUpgradeColor) ConfirmUpgradeColor();
-            else if (isUpgradeCar) ConfirmUpgrade();
-            else if (isPurchaseCar) ConfirmPurchaseCar();
-            else if (isChangeQuality) ConfirmChangeQuality();
-            else if (isUnlockEnvironment) ConfirmUnlockEnvironment();
-            else if (isUpgradeCarWheel) ConfirmUpgradeCarWheel();
+            switch (popUpPanelObject?.FirstRaised())
+            {
+                case PopUpQuestion.UpgradeColor: ConfirmUpgradeColor(); break;
+                case PopUpQuestion.UpgradeCar: ConfirmUpgrade(); break;
+                case PopUpQuestion.PurchaseCar: ConfirmPurchaseCar(); break;
+                case PopUpQuestion.ChangeQuality: ConfirmChangeQuality(); break;
+                case PopUpQuestion.UnlockEnvironment: ConfirmUnlockEnvironment(); break;
+                case PopUpQuestion.UpgradeCarWheel: ConfirmUpgradeCarWheel(); break;
+            }
         }
         finally
         {
@@ -79,11 +77,14 @@ public sealed partial class UIManager
         sound?.OtherButtonsSound();
         popUpPanelObject?.node.SetActive(false);
         carSelectionObject?.ShowUpgrades(); // never for a bike not yet bought
-        ClearPopUpFlags();
+        popUpPanelObject?.ClearFlags();
     }
 
-    void ClearPopUpFlags() =>
-        isUpgradeColor = isUpgradeCar = isPurchaseCar = isUpgradeCarWheel = isChangeQuality = isUnlockEnvironment = false;
+    // Without the pop-up there is no question to keep.
+    void SetFlag(Action<PopUpView, bool> set, bool value)
+    {
+        if (popUpPanelObject != null) set(popUpPanelObject, value);
+    }
 
     void ConfirmUpgrade()
     {
