@@ -42,6 +42,8 @@ public sealed partial class Engine
     public readonly ObjectPools pools;
     public readonly InputState input = new();
     public int errorCount { get; private set; }
+    /// <summary>The seed this engine was booted with.</summary>
+    public int seed => options.seed;
 
     public Engine(EngineOptions? options = null)
     {

@@ -36,7 +36,7 @@ public sealed partial class PlayerCarController : ICollisionEnter
         thisTransform.position -= collision.overshoot;
         var other = collision.bodyNode ?? collision.node;
         float away = thisTransform.position.X - other.position.X;
-        float side = MathF.Abs(away) > 0.05f ? MathF.Sign(away) : (Rand.Between(0, 1) == 0 ? -1f : 1f);
+        float side = MathF.Abs(away) > 0.05f ? MathF.Sign(away) : (RideRandom.Between(0, 1) == 0 ? -1f : 1f);
         GetComponent<CrashEffects>()?.Play(collision.point, side, car.forwardSpeed * UNITS_PER_SPEED);
     }
 

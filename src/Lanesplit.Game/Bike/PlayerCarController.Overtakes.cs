@@ -98,13 +98,7 @@ public sealed partial class PlayerCarController : ITriggerEnter, ITriggerExit
         game.playerMoney += Constants.DAILY_REWARDS_CLOSEOVERTAKE_POINTS;
     }
 
-    // The side is the vehicle's; the ride still draws the number that once chose it, so the seeded
-    // ride's later draws stay where they were.
-    void PassBySwoosh()
-    {
-        Rand.Between(0, 1);
-        sound?.PlaySwooshPast(passedX - thisTransform.position.X);
-    }
+    void PassBySwoosh() => sound?.PlaySwooshPast(passedX - thisTransform.position.X);
 
     public void CheckForSpeedyOvertakeAchivements()
     {

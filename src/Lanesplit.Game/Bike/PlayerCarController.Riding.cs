@@ -71,7 +71,7 @@ public sealed partial class PlayerCarController
         {
             isOnEdge = true;
             sound?.PlayCollideCarSound();
-            car.forwardSpeed = Rand.Range(0.45f, 0.5f);
+            car.forwardSpeed = RideRandom.Range(0.45f, 0.5f);
         }
         if (input != null) input.side = 0f;
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Content.Animations;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Routines;
@@ -45,7 +46,7 @@ public sealed partial class AnimController
             OpenKillWindow(CHAIN_WINDOW);
             SwingChain();
         }
-        else if (Rand.Between(0, 1) == 1) Kick();
+        else if (RideRandom.Between(0, 1) == 1) Kick();
         else SwingChain();
         StartRoutine(waitforChainAttack());
     }

@@ -89,7 +89,7 @@ public sealed partial class AnimController : Behaviour
     IEnumerator AnimPlayerAuto()
     {
         var player = animationPlayer!;
-        StuntClip = Rand.Between(0, 3) == 1 ? RiderClips.STUNT_STAND_ON_BIKE : RiderClips.STUNT_BIKE_UP;
+        StuntClip = RideRandom.Between(0, 3) == 1 ? RiderClips.STUNT_STAND_ON_BIKE : RiderClips.STUNT_BIKE_UP;
         player.Play(StuntClip);
         player.PlayQueued(RiderClips.STUNT_IDLE);
         ShowAnimationSet(true);

@@ -47,7 +47,7 @@ public sealed class MissileOnRoad : Behaviour, ITriggerEnter
     {
         var anchor = node.parent;
         if (anchor != null)
-            anchor.localPosition = new Vector3(Rand.Range(-HALF_WIDTH, HALF_WIDTH), anchor.localPosition.Y, Rand.Range(-HALF_LENGTH, HALF_LENGTH));
+            anchor.localPosition = new Vector3(RideRandom.Range(-HALF_WIDTH, HALF_WIDTH), anchor.localPosition.Y, RideRandom.Range(-HALF_LENGTH, HALF_LENGTH));
         Show(true);
     }
 

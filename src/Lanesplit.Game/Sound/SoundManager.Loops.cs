@@ -54,7 +54,7 @@ public sealed partial class SoundManager
         }
         if (flag && canPlayHorn)
         {
-            randomNum = Rand.Range(0, otherCarHorn.Count);
+            randomNum = draws.Range(0, otherCarHorn.Count);
             if (randomNum < otherCarHorn.Count) otherCarHorn[randomNum].Play();
             canPlayHorn = false;
             return;

@@ -24,7 +24,7 @@ public sealed partial class SoundManager
     public void PlayMissileCollectSound() => OneShot(MissileCollectSound);
 
     /// <summary>One of the two crash sounds, with equal chance.</summary>
-    public void CrashSound() => LoudOneShot(Rand.Between(0, 1) == 0 ? carCrash1 : carCrash2, IMPACT_DUCK_DB);
+    public void CrashSound() => LoudOneShot(draws.Between(0, 1) == 0 ? carCrash1 : carCrash2, IMPACT_DUCK_DB);
 
     /// <summary>The left swoosh for a negative argument, else the right one, centred (the garage's carousel).</summary>
     public void ChangeCarSound(int leftOrRight) => Swoosh(leftOrRight < 0, 0f);
@@ -43,7 +43,7 @@ public sealed partial class SoundManager
     public void PlayOverTakingSound()
     {
         if (!canPlaySound || OverTakingSound == null || OverTakingSoundClip.Count == 0) return;
-        OverTakingSound.clip = OverTakingSoundClip[Rand.Range(0, OverTakingSoundClip.Count)];
+        OverTakingSound.clip = OverTakingSoundClip[draws.Range(0, OverTakingSoundClip.Count)];
         OverTakingSound.Play();
     }
 
@@ -59,7 +59,7 @@ public sealed partial class SoundManager
         lastCountDownStep = Time.unscaledTime;
         if (isNewCountDown && gameStartSound != null && !gameStartSound.isPlaying && GameStartSoundClip.Count > 0)
         {
-            gameStartSound.clip = GameStartSoundClip[Rand.Range(0, GameStartSoundClip.Count)];
+            gameStartSound.clip = GameStartSoundClip[draws.Range(0, GameStartSoundClip.Count)];
             gameStartSound.Play();
         }
         countDownStart?.Play();

@@ -2,6 +2,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.Sound;
@@ -62,6 +63,10 @@ public sealed partial class SoundManager : Behaviour
     public int randomNum;
     /// <summary>The next traffic-horn request starts a horn (else it stops the one playing).</summary>
     public bool canPlayHorn = true;
+
+    /// <summary>Which clip or side plays is the sound's own draw: it never shifts a ride's.</summary>
+    [NotCloned] readonly RandomSource draws = new(SOUND_SEED);
+    const int SOUND_SEED = 23;
 
     bool _canPlayMusic = true;
     bool _canPlaySound = true;

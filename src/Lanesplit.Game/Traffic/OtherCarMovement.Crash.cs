@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanesplit.Game.Combat;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Physics;
@@ -61,7 +62,7 @@ public sealed partial class OtherCarMovement : ICollisionEnter, ICollisionStay
         sound?.PlayOtherCarHornFrom(thisTransform.position.X - bikeX);
         if (isInOppositeSide) return;
         bool fromTheRight = bikeX > thisTransform.position.X;
-        int yaw = Rand.Between(CRASH_YAW_MIN, CRASH_YAW_MAX);
+        int yaw = RideRandom.Between(CRASH_YAW_MIN, CRASH_YAW_MAX);
         LateralSlide(fromTheRight ? CRASH_PUSH : -CRASH_PUSH, CRASH_SLIDE_RATE);
         StartRoutine(Yaw(fromTheRight ? -yaw : yaw));
     }

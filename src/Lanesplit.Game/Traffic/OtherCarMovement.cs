@@ -81,13 +81,13 @@ public sealed partial class OtherCarMovement : Behaviour
         ground.Forget();
         GameSignals.onGameOver += gameOverHandler;
         brakeLight?.SetActive(false);
-        speed = Rand.Range(Constants.MINIMUM_AI_CAR_SPEED, Constants.MAXIMUM_AI_CAR_SPEED);
+        speed = RideRandom.Range(Constants.MINIMUM_AI_CAR_SPEED, Constants.MAXIMUM_AI_CAR_SPEED);
         thisTransform.localRotation = Quaternion.Identity;
         leftIndicatorOfAICar?.SetActive(false);
         rightIndicatorOfAICar?.SetActive(false);
         leftSideTrigger.node.SetActive(false);
         rightSideTrigger.node.SetActive(false);
-        canMoveToSide = Rand.Between(0, 29) < game.totalDistanceCovered + 2f;
+        canMoveToSide = RideRandom.Between(0, 29) < game.totalDistanceCovered + 2f;
         // Read before the spawner marks this use as oncoming: it still holds the last use's value.
         tyreRotationDirection = isInOppositeSide ? -1 : 1;
     }

@@ -112,13 +112,13 @@ public sealed partial class TrackAndOtherCarHandler
 
     void NextInFile()
     {
-        distanceBetweenCars = Rand.Between(30, 49);
+        distanceBetweenCars = RideRandom.Between(30, 49);
         carGeneratePosition.Z += distanceBetweenCars;
     }
 
     void NextRow()
     {
-        distanceBetweenCars = Rand.Between(15, 69);
+        distanceBetweenCars = RideRandom.Between(15, 69);
         carGeneratePosition.Z += distanceBetweenCars;
     }
 
@@ -139,7 +139,7 @@ public sealed partial class TrackAndOtherCarHandler
     SceneNode? SpawnVehicle(float x)
     {
         int count = Math.Min(carTemplates.Length, otherCarsName.Length);
-        randomNumber = Rand.Between(0, count - 1);
+        randomNumber = RideRandom.Between(0, count - 1);
         int k = fleet?.FreeItem(randomNumber, count) ?? randomNumber;
         if (k < 0) return null;
         carGeneratePosition = new Vector3(x, carTemplates[k].localPosition.Y, carGeneratePosition.Z);

@@ -73,6 +73,7 @@ public sealed partial class TrackAndOtherCarHandler : Behaviour, IWorldShiftList
     // Every pooled vehicle runs its creation-time set-up now rather than on its first spawn.
     void WarmUpPool()
     {
+        using var aside = RideRandom.Aside();
         for (int i = 0; i < otherCarParent.childCount; i++)
         {
             var vehicle = otherCarParent.GetChild(i);
@@ -105,7 +106,7 @@ public sealed partial class TrackAndOtherCarHandler : Behaviour, IWorldShiftList
         float d = game.totalDistanceCovered;
         if (d > 4f) SetBounds(7, 9);
         else if (d > 2f) SetBounds(3, 6);
-        numOfCars = Rand.Range(minNumOfCars, maxNumOfCars);
+        numOfCars = RideRandom.Range(minNumOfCars, maxNumOfCars);
         RunWave(numOfCars, inRows: game.currentMode == RideModes.FREE_RIDE || d > 12f);
     }
 }

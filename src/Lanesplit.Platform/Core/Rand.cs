@@ -1,31 +1,24 @@
 namespace Lanesplit.Platform.Core;
 
 /// <summary>
-/// The one random source of the game, seeded at engine boot so a headless run repeats exactly.
-/// Integer ranges come in two forms: <see cref="Range(int,int)"/> excludes max, <see cref="Between"/>
-/// includes both ends. Real draws include both ends.
+/// The game's general random source (menus, loading waits, effects), seeded at engine boot so a headless
+/// run repeats exactly. A ride's rules draw from a source of their own, so nothing here shifts them.
 /// </summary>
 public static class Rand
 {
-    static Random source = new(1);
+    static RandomSource source = new(1);
 
-    public static void Seed(int seed) => source = new Random(seed);
+    public static void Seed(int seed) => source = new RandomSource(seed);
 
-    /// <summary>min ≤ n &lt; max; min when both are equal (or max is below min).</summary>
-    public static int Range(int min, int max) => max <= min ? min : source.Next(min, max);
+    /// <inheritdoc cref="RandomSource.Range(int,int)"/>
+    public static int Range(int min, int max) => source.Range(min, max);
 
-    /// <summary>a ≤ n ≤ b.</summary>
-    public static int Between(int a, int b) => b <= a ? a : source.Next(a, b + 1);
+    /// <inheritdoc cref="RandomSource.Between"/>
+    public static int Between(int a, int b) => source.Between(a, b);
 
-    /// <summary>A real draw between a and b, both ends included.</summary>
-    public static float Range(float a, float b)
-    {
-        if (b <= a) return a;
-        // NextDouble never returns 1; stretching by the spacing of doubles lets b itself come up.
-        double t = source.NextDouble() * (1.0 + 1.0 / (1L << 53));
-        return (float)Math.Min(b, a + (b - a) * t);
-    }
+    /// <inheritdoc cref="RandomSource.Range(float,float)"/>
+    public static float Range(float a, float b) => source.Range(a, b);
 
-    /// <summary>A real draw in [0, 1].</summary>
-    public static float value => Range(0f, 1f);
+    /// <inheritdoc cref="RandomSource.value"/>
+    public static float value => source.value;
 }

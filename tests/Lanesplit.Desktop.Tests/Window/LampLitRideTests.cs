@@ -16,7 +16,11 @@ public sealed class LampLitRideTests
     // nor the green of a verge.
     static bool IsLampLight(int r, int g, int b) => r > b + 18 && b > 45 && g <= r && r < 210;
 
-    // The share of the road picture (from the horizon to the bike) whose colour is a lamp's warm light.
+    // The share of the road picture (from below the far haze of the yellow lines to the bike, between the
+    // ride buttons, which are warm too and show once the count-down is over) whose colour is a lamp's
+    // warm light. The haze had counted only while no count-down number covered it.
+    const int BUTTONS_LEFT = 160, BUTTONS_RIGHT = 330, BELOW_HAZE = 370;
+
     static double WarmRoad(int environment)
     {
         using var temp = new TempFolder();
@@ -25,6 +29,6 @@ public sealed class LampLitRideTests
             "--screenshot-after", "8", shot, "--quit-after", "8.5"); // past the loading screen, in the count-down
         Assert.True(run.exitCode == 0, run.output);
         var image = PngImage.Load(shot);
-        return ScreenshotCheck.Share(image, 0, 290, image.Width, 560, IsLampLight);
+        return ScreenshotCheck.Share(image, BUTTONS_LEFT, BELOW_HAZE, image.Width - BUTTONS_RIGHT, 560, IsLampLight);
     }
 }

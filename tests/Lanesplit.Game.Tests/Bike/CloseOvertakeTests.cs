@@ -199,14 +199,15 @@ public class OvertakeSwooshTests() : OvertakeFixture(mode: 1)
     }
 
     [Fact]
-    public void The_swoosh_still_takes_its_one_number_from_the_ride_so_later_draws_stay_in_place()
+    public void The_swoosh_takes_nothing_from_the_rides_random_source()
     {
-        Rand.Seed(3);
+        RideRandom.UseSeedForNextRide(3);
+        RideRandom.Begin();
         PlayerCarController.instance!.CloseOvertakeInDailyBonusMode();
-        int next = Rand.Range(0, 1_000_000);
-        Rand.Seed(3);
-        Rand.Between(0, 1);
-        Assert.Equal(Rand.Range(0, 1_000_000), next);
+        int next = RideRandom.Range(0, 1_000_000);
+        RideRandom.UseSeedForNextRide(3);
+        RideRandom.Begin();
+        Assert.Equal(RideRandom.Range(0, 1_000_000), next);
     }
 }
 

@@ -6,6 +6,7 @@ using Lanesplit.Game.Content.Models.Scenery;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Controls;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Garage;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Rendering;
@@ -40,6 +41,7 @@ public static class RideScene
 
     public static void Build(Place place)
     {
+        RideRandom.Begin();
         var look = place.look;
         AddSun(look);
         if (SceneLamps.LightsTheBike(place.scene)) SceneLamps.AddSkyLamp(look);
