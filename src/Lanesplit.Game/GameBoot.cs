@@ -2,6 +2,7 @@ using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Replays;
 using Lanesplit.Game.UI;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Storage;
@@ -51,6 +52,7 @@ public static class GameBoot
         var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });
         GameServices.store = store; // after the engine, whose boot resets the services
         GameServices.folderLock = folderLock;
+        GameServices.replayFolder = Path.Combine(dataFolder, ReplayLibrary.FOLDER);
         GameServices.config = GameConfig.Load(options.programFolder ?? AppContext.BaseDirectory, dataFolder);
         if (options.addressOpener != null) GameServices.addressOpener = options.addressOpener;
         if (options.audio != null) engine.audio = options.audio;
@@ -84,6 +86,7 @@ public static class GameBoot
     public static void Shutdown(Engine engine)
     {
         RideLog.Closing();
+        RideRecorder.Finish();
         engine.Shutdown();
         GameServices.store.Dispose();
         GameServices.folderLock?.Dispose();

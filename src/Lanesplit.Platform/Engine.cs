@@ -56,10 +56,21 @@ public sealed partial class Engine
         pools = new ObjectPools();
     }
 
+    /// <summary>Raised in each step once the frame's time and input are published (a ride's recorder).</summary>
+    public event Action? inputPublished;
+
+    /// <summary>Scaled time not yet taken by a fixed step; a replay resumes the recorded one.</summary>
+    public float fixedPhase
+    {
+        get => fixedAccumulator;
+        set => fixedAccumulator = value;
+    }
+
     public void Step(float realDeltaSeconds)
     {
         Time.Advance(realDeltaSeconds);
         input.BeginFrame();
+        inputPublished?.Invoke();
         scenes.Advance();
         RunStarts();
         RunFixedSteps();

@@ -1,7 +1,7 @@
 using Lanesplit.Platform.Core;
 namespace Lanesplit.Platform;
 
-/// <summary>Frame time as the game reads it. Written only by the engine's frame step.</summary>
+/// <summary>Frame time as the game reads it. Written only by the engine's frame step (and a replay resuming its clock).</summary>
 public static class Time
 {
     public const float fixedDeltaTime = 0.02f;
@@ -24,6 +24,15 @@ public static class Time
         deltaTime = unscaledDeltaTime = smoothDeltaTime = time = unscaledTime = 0f;
         frameCount = 0;
         timeScale = 1f;
+    }
+
+    /// <summary>A replay continues the clock of the frame it was recorded from (same delta this frame).</summary>
+    public static void Resume(float scaledTime, float unscaled, int frames, float smoothDelta)
+    {
+        time = scaledTime;
+        unscaledTime = unscaled;
+        frameCount = frames;
+        smoothDeltaTime = smoothDelta;
     }
 
     internal static void Advance(float realDelta)

@@ -22,6 +22,9 @@ public static class GameServices
     /// <summary>The screens' state the ride's rules read; null until the UI wakes.</summary>
     public static IRideControls? rideControls { get; set; }
 
+    /// <summary>Where rides are recorded; null records nothing (a bare engine).</summary>
+    public static string? replayFolder { get; set; }
+
     /// <summary>The lock on the data folder while a booted game runs; released at shut-down.</summary>
     public static DataFolderLock? folderLock { get; set; }
 
@@ -34,5 +37,6 @@ public static class GameServices
         addressOpener = new NoAddressOpener();
         rideDisplay = null;
         rideControls = null;
+        replayFolder = null;
     });
 }

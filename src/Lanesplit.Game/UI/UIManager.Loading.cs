@@ -1,6 +1,7 @@
 using System.Collections;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Replays;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Input;
 using Lanesplit.Platform.Routines;
@@ -27,12 +28,29 @@ public sealed partial class UIManager
     float fadeCounter;
 
     /// <summary>Chooses the mode and loads the environment straight away (the --ride option and tests).</summary>
-    public void StartRide(int environment, int mode)
+    /// <param name="behindFade">As a restart does it (a replay of a restarted ride).</param>
+    public void StartRide(int environment, int mode, bool behindFade = false)
     {
         game.currentMode = mode;
         isSingleWay = mode != RideModes.ENDLESS_TWO_WAY;
         panelHome?.SetActive(false);
-        LoadCurrentEnvironment(environment, PlaceTable.Find(environment)?.isNightRide ?? false);
+        bool isNight = PlaceTable.Find(environment)?.isNightRide ?? false;
+        if (!behindFade)
+        {
+            LoadCurrentEnvironment(environment, isNight);
+            return;
+        }
+        game.isCityNight = isNight;
+        StartRoutine(FadeInOut(environment));
+    }
+
+    /// <summary>The wait that brings a ride on screen: drawn here, or the recorded one when a replay
+    /// plays; the recording keeps it, since the ride's first frames depend on it.</summary>
+    static float EnteringRide(RideEntryKind kind, float drawn, float most)
+    {
+        float wait = Math.Clamp(ReplayPlayback.current?.EntryWait(drawn) ?? drawn, 0f, most);
+        RideRecorder.Entry(kind, wait);
+        return wait;
     }
 
     /// <summary>A loading screen between two menu screens of scene 0; the caller shows it first.</summary>
@@ -65,7 +83,7 @@ public sealed partial class UIManager
             loadingView?.ShowProgress(LOAD_SHARE * load.progress);
             yield return null;
         }
-        float wait = Rand.Between(4, 6);
+        float wait = canCountDown ? EnteringRide(RideEntryKind.Loading, Rand.Between(4, 6), 6f) : Rand.Between(4, 6);
         for (float t = 0f; t < wait && !(canCountDown && IsSkipRequested()); t += Time.deltaTime)
         {
             loadingView?.ShowProgress(LOAD_SHARE + (1f - LOAD_SHARE) * t / wait);
@@ -102,7 +120,7 @@ public sealed partial class UIManager
         panelGameOver?.SetActive(false);
         var load = engine.scenes.LoadSceneAsync(levelNum);
         while (!load.isDone) yield return null;
-        yield return fadeWaits[Rand.Between(0, fadeWaits.Length - 1)];
+        yield return fadeWaits[(int)EnteringRide(RideEntryKind.Restart, Rand.Between(0, fadeWaits.Length - 1), fadeWaits.Length - 1)];
         while (fadeCounter > 0f)
         {
             fadeCounter -= Time.deltaTime;

@@ -31,6 +31,9 @@ public sealed class SceneManager
 
     public string NameOf(int index) => builders.TryGetValue(index, out var b) ? b.name : "";
 
+    /// <summary>The next step builds a scene (its old one is cleared already).</summary>
+    public bool buildsOnNextStep => pending != null && oldSceneCleared;
+
     public SceneLoadHandle LoadSceneAsync(int index)
     {
         if (!builders.ContainsKey(index))

@@ -8,6 +8,7 @@ using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Garage;
+using Lanesplit.Game.Replays;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
@@ -42,6 +43,7 @@ public static class RideScene
     public static void Build(Place place)
     {
         RideRandom.Begin();
+        RideRecorder.RideBuilt(place.scene);
         var look = place.look;
         AddSun(look);
         if (SceneLamps.LightsTheBike(place.scene)) SceneLamps.AddSkyLamp(look);
