@@ -17,13 +17,34 @@ public sealed record ReplayFrame
     /// <summary>The frame the engine is stepping now, as it was published.</summary>
     public static ReplayFrame Of(float delta, InputState input)
     {
-        var touches = input.touchCount == 0 ? [] : new Touch[input.touchCount];
+        var frame = new ReplayFrame();
+        frame.Capture(delta, input);
+        return frame;
+    }
+
+    /// <summary>Takes the published frame into this one, reusing its touch array when the count is the
+    /// same, so recording a ride allocates nothing frame by frame.</summary>
+    public void Capture(float frameDelta, InputState input)
+    {
+        if (touches.Length != input.touchCount) touches = input.touchCount == 0 ? [] : new Touch[input.touchCount];
         for (int i = 0; i < touches.Length; i++) touches[i] = input.GetTouch(i);
-        return new ReplayFrame
-        {
-            delta = delta, actions = ReplayActions.Held(input), touches = touches, tilt = input.acceleration,
-            stick = input.stick, pointer = input.pointerPosition, screen = input.screenSize,
-        };
+        delta = frameDelta;
+        actions = ReplayActions.Held(input);
+        tilt = input.acceleration;
+        stick = input.stick;
+        pointer = input.pointerPosition;
+        screen = input.screenSize;
+    }
+
+    /// <summary>Becomes a copy of the other frame (its touches are not compared later, only counted).</summary>
+    public void CopyFrom(ReplayFrame other)
+    {
+        delta = other.delta;
+        actions = other.actions;
+        tilt = other.tilt;
+        stick = other.stick;
+        pointer = other.pointer;
+        screen = other.screen;
     }
 
     /// <summary>Hands the frame's input to the engine as its host would, for the next step.</summary>

@@ -13,7 +13,7 @@ public sealed class ReplayWriter : IDisposable
 
     readonly Stream stream;
     readonly BinaryWriter w;
-    ReplayFrame last = ReplayFrameCodec.Initial;
+    readonly ReplayFrame last = ReplayFrameCodec.Initial with { };
     int run;
     int sinceFlush;
     public int frames { get; private set; }
@@ -36,7 +36,7 @@ public sealed class ReplayWriter : IDisposable
         {
             WriteRun();
             ReplayFrameCodec.Write(w, flags, frame, last);
-            last = frame;
+            last.CopyFrom(frame);
         }
         if (++sinceFlush >= FLUSH_EVERY_FRAMES) Flush();
     }

@@ -21,6 +21,7 @@ public static class RideRecorder
     static Engine? engine;
     static ReplayHeader? header;
     static ReplayFrame? firstFrame;
+    static readonly ReplayFrame published = new();
     static ReplayWriter? writer;
     static string? path;
     static int frame;
@@ -91,7 +92,8 @@ public static class RideRecorder
                 writer!.Check(ReplayCheck.Take(frame));
                 lastScale = Time.timeScale;
             }
-            writer!.Frame(ReplayFrame.Of(Time.unscaledDeltaTime, engine!.input));
+            published.Capture(Time.unscaledDeltaTime, engine!.input);
+            writer!.Frame(published);
             frame++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
