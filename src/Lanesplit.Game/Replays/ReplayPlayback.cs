@@ -1,6 +1,5 @@
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Traffic;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform;
 
@@ -38,7 +37,8 @@ public sealed class ReplayPlayback
         this.replay = replay;
     }
 
-    /// <summary>Starts the recorded ride on a game booted for it and stepped once.</summary>
+    /// <summary>Takes over the next ride on a game booted for the replay; the caller then starts the ride
+    /// as it was entered (<see cref="ReplayHeader.entry"/>).</summary>
     public static ReplayPlayback Begin(Engine engine, Replay replay)
     {
         var h = replay.header;
@@ -47,8 +47,6 @@ public sealed class ReplayPlayback
         RideRandom.UseSeedForNextRide(h.seed);
         if (TrafficDensityView.instance is { } density) density.trafficDensityValue = h.density;
         engine.input.hostCalibratesTilt = h.hostCalibratesTilt;
-        var ui = UIManager.Instance ?? throw new InvalidOperationException("a replay needs the booted game's screens");
-        ui.StartRide(h.environment, h.mode, behindFade: h.entry == RideEntryKind.Restart);
         return playback;
     }
 

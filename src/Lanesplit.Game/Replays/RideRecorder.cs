@@ -1,7 +1,6 @@
 using Lanesplit.Game.Bike;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Traffic;
-using Lanesplit.Game.UI;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform;
@@ -10,7 +9,7 @@ namespace Lanesplit.Game.Replays;
 
 /// <summary>
 /// Records every ride into the replay folder, from the frame its scene is built to the game-over screen
-/// (or the ride's scene going, or the game closing): the header as the ride starts, then each frame's
+/// (whose screen calls <see cref="Finish"/>), the ride's scene going, or the game closing: the header as the ride starts, then each frame's
 /// time and published input as the frame begins, a check every two seconds and at each change of the
 /// time scale, and the result last. A ride played from a replay is not recorded again.
 /// </summary>
@@ -117,7 +116,8 @@ public static class RideRecorder
         return true;
     }
 
-    static bool IsOver() => PlayerCar.instance == null || UIManager.Instance?.panelGameOver?.activeInHierarchy == true;
+    // The ride's scene went (left for the menu, restarted); the game-over screen ends it by Finish.
+    static bool IsOver() => PlayerCar.instance == null;
 
     /// <summary>Closes the running recording with the ride's state now as its result.</summary>
     public static void Finish()

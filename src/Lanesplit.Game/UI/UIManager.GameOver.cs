@@ -1,5 +1,6 @@
 using System.Collections;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Replays;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Core;
@@ -22,6 +23,7 @@ public sealed partial class UIManager
         inGamePlayViewObject?.node.SetActive(false);
         sound?.PlayTyreSkidSound(false);
         panelGameOver?.SetActive(true);
+        RideRecorder.Finish(); // the replay ends where the ride's screen does
         var s = sound;
         if (s != null)
         {

@@ -17,10 +17,11 @@ public static class GameAreas
         ("Sound", ["Sound"], ["Core", "Content"]),
         ("Ride", ["Bike", "Cameras", "Combat", "Controls", "Traffic"], ["Core", "Sound", "Content"]),
         ("Bots", ["Bots"], ["Core", "Ride", "Content"]),
+        ("Replays", ["Replays"], ["Core", "Ride", "Content"]),
         ("Achievements", ["Achievements"], ["Core", "Content"]),
-        ("Screens", ["UI", "Garage"], ["Core", "Sound", "Ride", "Achievements", "Content"]),
+        ("Screens", ["UI", "Garage"], ["Core", "Sound", "Ride", "Achievements", "Replays", "Content"]),
         ("Assembly", ["", "Content.Scenes", "Content.Screens", "Content.Templates"],
-            ["Core", "Sound", "Ride", "Achievements", "Screens", "Content", "Bots"]),
+            ["Core", "Sound", "Ride", "Achievements", "Screens", "Content", "Bots", "Replays"]),
     };
 
     /// <summary>Crossings the rules make, each by user and used type, with why.</summary>

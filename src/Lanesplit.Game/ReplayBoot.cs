@@ -1,7 +1,9 @@
+using Lanesplit.Game.Replays;
+using Lanesplit.Game.UI;
 using Lanesplit.Platform.Storage;
 using Lanesplit.Platform;
 
-namespace Lanesplit.Game.Replays;
+namespace Lanesplit.Game;
 
 /// <summary>
 /// Boots the game for a replay on a data folder of its own (made fresh for it): the store there gets the
@@ -17,6 +19,9 @@ public static class ReplayBoot
         using (var store = SettingsStore.Open(folder)) replay.header.WriteOptions(store);
         var engine = GameBoot.Start(options);
         engine.Step(replay.frames[0].delta);
-        return ReplayPlayback.Begin(engine, replay);
+        var playback = ReplayPlayback.Begin(engine, replay);
+        var ui = UIManager.Instance ?? throw new InvalidOperationException("a replay needs the booted game's screens");
+        ui.StartRide(replay.header.environment, replay.header.mode, behindFade: replay.header.entry == RideEntryKind.Restart);
+        return playback;
     }
 }
