@@ -50,7 +50,13 @@ public static class AchievementTable
     }
 
     /// <summary>How many tiers the family has.</summary>
-    public static int CountOf(AchievementFamily family) => All.Count(a => a.family == family);
+    public static int CountOf(AchievementFamily family)
+    {
+        int count = 0;
+        for (int row = 0; row < All.Count; row++)
+            if (All[row].family == family) count++;
+        return count;
+    }
 
     /// <summary>The row of the achievement stored under this key; -1 for none.</summary>
     public static int RowOf(string key)

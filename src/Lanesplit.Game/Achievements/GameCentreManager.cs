@@ -79,8 +79,11 @@ public sealed partial class GameCentreManager : Behaviour
     {
         var game = GameManager.Instance;
         if (game == null) return;
-        foreach (var family in AchievementTable.Families)
+        // Indexed, not foreach: the list's enumerator would be a heap object on every check.
+        var families = AchievementTable.Families;
+        for (int i = 0; i < families.Count; i++)
         {
+            var family = families[i];
             switch (family)
             {
                 case SpeedyOvertakes: CheckSpeedyOvertakeAchievements(); break;
