@@ -8,10 +8,32 @@ using Lanesplit.Platform.Routines;
 
 namespace Lanesplit.Game.UI;
 
-// The hand-over to the game-over screen, the release of the traffic sounds after leaving it, and the
-// message box.
+// The ride's end as the screens see it (asked for, its game-over screen shown once), the hand-over to
+// the game-over screen, the release of the traffic sounds after leaving it, and the message box.
 public sealed partial class UIManager
 {
+    /// <summary>The ride's end was requested (a crash or the clock); cleared as the next ride loads.</summary>
+    bool isRideEnding;
+    /// <summary>The game-over screen came up for this ride; a second hand-over does nothing.</summary>
+    bool isGameOverShown;
+
+    /// <summary>Once the ride's end is asked for there is no pause.</summary>
+    bool canPause => !isRideEnding;
+
+    /// <summary>The ride's end was requested: no pause from here on, and a crash stops the clock.</summary>
+    public void OnGameOver()
+    {
+        isRideEnding = true;
+        inGamePlayViewObject?.StopClock();
+    }
+
+    // A new ride: its end has not been asked for and its game-over screen not shown.
+    void BeginRide()
+    {
+        isRideEnding = false;
+        isGameOverShown = false;
+    }
+
     static readonly WaitForSeconds[] messageWaits = [new(3f), new(4f)];
 
     /// <summary>The game-over screen, once per ride: called by the camera 2 s after a crash and by the clock.</summary>

@@ -21,10 +21,6 @@ public sealed partial class UIManager
 
     public LoadingView? loadingView;
 
-    /// <summary>The ride's end was requested (a crash or the clock); cleared as the next ride loads.</summary>
-    bool isRideEnding;
-    /// <summary>The game-over screen came up for this ride; a second hand-over does nothing.</summary>
-    bool isGameOverShown;
     float fadeCounter;
 
     /// <summary>Chooses the mode and loads the environment straight away (the --ride option and tests).</summary>
@@ -137,13 +133,6 @@ public sealed partial class UIManager
     void SetFade()
     {
         if (panelFadeInOut != null) panelFadeInOut.alpha = fadeCounter;
-    }
-
-    // A new ride: its end has not been asked for and its game-over screen not shown.
-    void BeginRide()
-    {
-        isRideEnding = false;
-        isGameOverShown = false;
     }
 
     /// <summary>The HUD comes up for a ride: from here on a touch screen may hold the throttle and steer at once.</summary>

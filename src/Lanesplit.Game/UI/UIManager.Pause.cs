@@ -12,7 +12,7 @@ public sealed partial class UIManager
     /// <summary>Pauses the ride while the camera follows the bike and the ride's end has not been asked for.</summary>
     public void OnPause()
     {
-        if (SmoothFollow1.instance?.canFollowTheCar != true || isRideEnding || game.isGameOver) return;
+        if (SmoothFollow1.instance?.canFollowTheCar != true || !canPause || game.isGameOver) return;
         var s = sound;
         s?.PlayCountDownSound(false);
         s?.OtherButtonsSound();

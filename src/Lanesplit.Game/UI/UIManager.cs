@@ -103,13 +103,6 @@ public sealed partial class UIManager : Singleton<UIManager>, IRideControls
     /// <summary>Never raised; multi-touch is switched on when the HUD comes up for a ride.</summary>
     public void OnGameStart() => AllowMultiTouch();
 
-    /// <summary>The ride's end was requested: no pause from here on, and a crash stops the clock.</summary>
-    public void OnGameOver()
-    {
-        isRideEnding = true;
-        inGamePlayViewObject?.StopClock();
-    }
-
     public void OnGameStop() { }
 
     public void OnGamePause() { }
