@@ -110,6 +110,7 @@ static class Program
         {
             dataFolder = dataFolder, folderLock = folderLock, seed = options.seed, audio = audio,
             addressOpener = ProcessAddressOpener.ForThisMachine(),
+            pauseOnFocusLoss = !options.isScripted,
         });
         if (options.missiles > 0) UIManager.Instance?.AddMissiles(options.missiles);
         if (options.highQuality) UIManager.Instance?.optionViewObject?.OnGFX();

@@ -1,6 +1,7 @@
 using Lanesplit.Game.Content.Models.Vehicles;
 using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Scenes;
+using Lanesplit.Game.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Replays;
 using Lanesplit.Game.UI;
@@ -31,6 +32,9 @@ public sealed record GameBootOptions
     public IReadOnlyList<Place>? places { get; init; }
     /// <summary>The traffic vehicles; null for the game's own.</summary>
     public IReadOnlyList<(string name, Func<string, VehicleModel> build)>? vehicles { get; init; }
+    /// <summary>A ride pauses when the host's window loses the focus; scripted runs turn it off, since a
+    /// shared test display moves the focus between windows.</summary>
+    public bool pauseOnFocusLoss { get; init; } = true;
 }
 
 /// <summary>Another game holds the data folder: this one does not start on it.</summary>
@@ -55,6 +59,10 @@ public static class GameBoot
         GameServices.replayFolder = Path.Combine(dataFolder, ReplayLibrary.FOLDER);
         GameServices.config = GameConfig.Load(options.programFolder ?? AppContext.BaseDirectory, dataFolder);
         if (options.addressOpener != null) GameServices.addressOpener = options.addressOpener;
+        GameServices.pauseOnFocusLoss = options.pauseOnFocusLoss;
+        RideBindingStore.Load(engine.input);
+        ComfortSettings.Load();
+        DisplaySettingsStore.Load();
         if (options.audio != null) engine.audio = options.audio;
         if (options.places != null) PlaceTable.Use(options.places);
         if (options.vehicles != null) TrafficCatalogue.Use(options.vehicles);

@@ -8,7 +8,7 @@ namespace Lanesplit.Desktop.Input;
 /// <summary>
 /// Writes one frame of device input into the engine: the pointer as a touch, held keys (keyboard and
 /// gamepad; a key tapped inside one frame reads as held for that frame) and the left stick's sideways
-/// travel; the game eases key and stick steering itself, and a desktop has no tilt, so the device reads
+/// travel (a stick pushed well over also holds the steer actions, whatever they are bound to); the game eases key and stick steering itself, and a desktop has no tilt, so the device reads
 /// as held level. While the window is not focused everything reads as released, so nothing sticks down
 /// after switching windows. A left click shorter than a frame (seen only by <see cref="RawClicks"/>) is a
 /// touch held for that one frame. The stick's calibration is its own: its raw reading is what a
@@ -56,10 +56,13 @@ sealed class DesktopInput : IDisposable
     void ReadKeys(KeyPresses keys, InputState input)
     {
         Array.Clear(held);
+        ReleaseStickActions(input);
         foreach (var (device, game) in KeyBindings.Keyboard)
             if (keys.DownOrTapped(device)) held[(int)game] = true;
         if (input.calibrationReading is not { } raw) return;
         foreach (var (button, game) in KeyBindings.Gamepad)
+            if (Raylib.IsGamepadButtonDown(PAD, button)) held[(int)game] = true;
+        foreach (var (button, game) in KeyBindings.GamepadMenu)
             if (Raylib.IsGamepadButtonDown(PAD, button)) held[(int)game] = true;
         float stick = raw - input.tiltCentre;
         if (stick < -STICK_AS_KEY) held[(int)Key.Left] = true;
@@ -67,6 +70,14 @@ sealed class DesktopInput : IDisposable
         float up = -Raylib.GetGamepadAxisMovement(PAD, GamepadAxis.LeftY); // the pad's y runs down
         if (up > STICK_AS_KEY) held[(int)Key.Up] = true;
         else if (up < -STICK_AS_KEY) held[(int)Key.Down] = true;
+        input.HoldAction((int)RideAction.SteerLeft, stick < -STICK_AS_KEY);
+        input.HoldAction((int)RideAction.SteerRight, stick > STICK_AS_KEY);
+    }
+
+    static void ReleaseStickActions(InputState input)
+    {
+        input.HoldAction((int)RideAction.SteerLeft, false);
+        input.HoldAction((int)RideAction.SteerRight, false);
     }
 
     /// <summary>The stick off its calibrated centre and past its dead zone, rescaled so the travel beyond it runs 0 to 1.</summary>
@@ -87,6 +98,7 @@ sealed class DesktopInput : IDisposable
         if (cancel.HasValue) input.AddTouch(cancel.Value);
         input.pointerPosition = null;
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, false);
+        ReleaseStickActions(input);
         input.SetAcceleration(new Vector3(0f, 0f, RESTING_Z));
         input.SetStick(0f);
     }

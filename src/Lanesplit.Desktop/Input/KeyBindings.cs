@@ -1,13 +1,12 @@
-using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Input;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Input;
 
 /// <summary>
-/// Which keyboard keys and gamepad buttons hold which game key. Every game key is bound to the raylib key
-/// of the same name; the gamepad gives the pad's usual meanings (A attack and, in the menus, press; B
-/// back, X missile, Y horn, the triggers accelerate and brake, the d-pad steers and moves the highlight).
+/// Which keyboard keys and gamepad buttons hold which game key. Every keyboard key is the raylib key of
+/// the same name; every pad button is its own game key (the ride's bindings say what it does), and a few
+/// also hold the menus' fixed keys (A presses, B and Start back, the d-pad moves), so no binding can take those away.
 /// </summary>
 static class KeyBindings
 {
@@ -15,14 +14,30 @@ static class KeyBindings
 
     public static readonly (GamepadButton button, Key game)[] Gamepad =
     [
-        (GamepadButton.RightFaceDown, Key.Space),
+        (GamepadButton.LeftFaceUp, Key.PadUp),
+        (GamepadButton.LeftFaceRight, Key.PadRight),
+        (GamepadButton.LeftFaceDown, Key.PadDown),
+        (GamepadButton.LeftFaceLeft, Key.PadLeft),
+        (GamepadButton.RightFaceUp, Key.PadY),
+        (GamepadButton.RightFaceRight, Key.PadB),
+        (GamepadButton.RightFaceDown, Key.PadA),
+        (GamepadButton.RightFaceLeft, Key.PadX),
+        (GamepadButton.LeftTrigger1, Key.PadLB),
+        (GamepadButton.LeftTrigger2, Key.PadLT),
+        (GamepadButton.RightTrigger1, Key.PadRB),
+        (GamepadButton.RightTrigger2, Key.PadRT),
+        (GamepadButton.MiddleLeft, Key.PadSelect),
+        (GamepadButton.MiddleRight, Key.PadStart),
+        (GamepadButton.LeftThumb, Key.PadLeftStick),
+        (GamepadButton.RightThumb, Key.PadRightStick),
+    ];
+
+    /// <summary>The pad's share of the menu keys.</summary>
+    public static readonly (GamepadButton button, Key game)[] GamepadMenu =
+    [
         (GamepadButton.RightFaceDown, Key.GamepadA),
         (GamepadButton.RightFaceRight, Key.Escape),
         (GamepadButton.MiddleRight, Key.Escape),
-        (GamepadButton.RightFaceLeft, Key.X),
-        (GamepadButton.RightFaceUp, Key.H),
-        (GamepadButton.RightTrigger2, Key.Up),
-        (GamepadButton.LeftTrigger2, Key.Down),
         (GamepadButton.LeftFaceUp, Key.Up),
         (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.LeftFaceLeft, Key.Left),
@@ -42,11 +57,7 @@ static class KeyBindings
     {
         var list = new List<(KeyboardKey, Key)>();
         foreach (var key in Enum.GetValues<Key>())
-        {
-            if (key == Key.None || key.ToString().StartsWith("Gamepad", StringComparison.Ordinal)) continue;
-            if (Enum.TryParse<KeyboardKey>(key.ToString(), out var device)) list.Add((device, key));
-            else Log.Warning($"Input: no keyboard key named {key}; it can only come from the gamepad.");
-        }
+            if (key != Key.None && !key.IsPad() && Enum.TryParse<KeyboardKey>(key.ToString(), out var device)) list.Add((device, key));
         return list.ToArray();
     }
 }

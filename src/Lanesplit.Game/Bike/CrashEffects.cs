@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Lanesplit.Game.Cameras;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
@@ -51,7 +52,7 @@ public sealed class CrashEffects : Behaviour
         lamp.node.SetActive(true);
         for (float t = 0f; t < FLASH_SECONDS; t += Time.deltaTime)
         {
-            lamp.intensity = FLASH_INTENSITY * (1f - t / FLASH_SECONDS);
+            lamp.intensity = ComfortSettings.Flash(FLASH_INTENSITY * (1f - t / FLASH_SECONDS));
             yield return null;
         }
         lamp.node.SetActive(false);

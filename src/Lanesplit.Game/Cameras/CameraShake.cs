@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform;
@@ -8,7 +9,7 @@ namespace Lanesplit.Game.Cameras;
 
 /// <summary>
 /// Shakes the ride camera: a short hard kick at a crash, and a light tremble above 150 km/h that grows with
-/// the speed. The offset is taken back before the follower moves the camera, so it never adds up.
+/// the speed, both as strong as the player's comfort setting allows. The offset is taken back before the follower moves the camera, so it never adds up.
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
@@ -51,6 +52,7 @@ public sealed class CameraShake : Behaviour
             kickLeft -= dt;
             amount = MathF.Max(amount, kick * MathF.Max(kickLeft, 0f) / kickSeconds);
         }
+        amount *= ComfortSettings.cameraShake;
         if (amount <= 0f) return;
         applied = new Vector3(MathF.Sin(phase * 71f) * amount, MathF.Sin(phase * 53f + 1.3f) * amount * 0.7f, 0f);
         node.position += applied;

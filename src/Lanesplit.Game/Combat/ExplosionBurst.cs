@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform;
@@ -40,6 +41,6 @@ public sealed class ExplosionBurst : Behaviour
             float grow = t < 0.33f ? 0.3f + 0.7f * (t / 0.33f) : 1f - (t - 0.33f) / 0.67f;
             fireball.localScale = new Vector3(fireballSize * grow);
         }
-        if (flash != null) flash.intensity = flashIntensity * Math.Max(0f, 1f - age / flashSeconds);
+        if (flash != null) flash.intensity = ComfortSettings.Flash(flashIntensity * Math.Max(0f, 1f - age / flashSeconds));
     }
 }

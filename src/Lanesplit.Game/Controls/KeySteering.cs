@@ -3,7 +3,7 @@ using Lanesplit.Platform.Input;
 namespace Lanesplit.Game.Controls;
 
 /// <summary>
-/// Steering from the arrow keys, A and D, or a stick, eased on its own (a device's tilt keeps its own
+/// Steering from the steer keys (the arrows, A and D unless rebound), or a stick, eased on its own (a device's tilt keeps its own
 /// mapping): held, the steering ramps up, so a tap nudges the bike and a third of a second moves it about a
 /// lane; let go, it falls back quickly, so the bike settles on the line it reached.
 /// </summary>
@@ -32,14 +32,7 @@ public sealed class KeySteering
     static float Target(InputState input)
     {
         if (input.stick != 0f) return input.stick;
-        return (IsHeld(input, KeyMap.SteerRight) ? 1f : 0f) - (IsHeld(input, KeyMap.SteerLeft) ? 1f : 0f);
-    }
-
-    static bool IsHeld(InputState input, Key[] keys)
-    {
-        for (int i = 0; i < keys.Length; i++)
-            if (input.GetKey(keys[i])) return true;
-        return false;
+        return (input.Held(RideAction.SteerRight) ? 1f : 0f) - (input.Held(RideAction.SteerLeft) ? 1f : 0f);
     }
 
     static float MoveTowards(float from, float to, float step) =>

@@ -24,6 +24,10 @@ public static class GameServices
 
     /// <summary>Where rides are recorded; null records nothing (a bare engine).</summary>
     public static string? replayFolder { get; set; }
+    /// <summary>The host's window, which the display settings change.</summary>
+    public static IDisplayHost display { get; set; } = new NoDisplayHost();
+    /// <summary>A ride pauses when the host's window loses the focus.</summary>
+    public static bool pauseOnFocusLoss { get; set; } = true;
 
     /// <summary>The lock on the data folder while a booted game runs; released at shut-down.</summary>
     public static DataFolderLock? folderLock { get; set; }
@@ -38,5 +42,7 @@ public static class GameServices
         rideDisplay = null;
         rideControls = null;
         replayFolder = null;
+        pauseOnFocusLoss = true;
+        display = new NoDisplayHost();
     });
 }

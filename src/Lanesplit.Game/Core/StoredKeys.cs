@@ -61,6 +61,28 @@ public static class StoredKeys
     public const float DEFAULT_MUSIC_VOLUME = 1f;
     public const float DEFAULT_SOUND_VOLUME = 1f;
 
+    /// <summary>text: the ride's keys and pad buttons (see RideBindingsText); absent means the defaults.</summary>
+    public const string RIDE_BINDINGS = "RideBindings";
+    /// <summary>text: a stored key map that could not be read, kept as it was.</summary>
+    public const string RIDE_BINDINGS_BROKEN = "RideBindingsBroken";
+
+    // Comfort, floats 0 (off) to 1 (full, the default).
+    public const string CAMERA_SHAKE = "CameraShake";
+    public const string SPEED_STREAKS = "SpeedStreaks";
+    public const string SCREEN_FLASHES = "ScreenFlashes";
+
+    // The window, read by the program before it opens the window. Ints: the mode (0 windowed,
+    // 1 borderless full screen, 2 full screen), the windowed size and position, the monitor, vertical
+    // sync (int bool, default 1) and the frame-rate cap (30, 60, 120, 144, or 0 for none; default 60).
+    public const string WINDOW_MODE = "WindowMode";
+    public const string WINDOW_WIDTH = "WindowWidth";
+    public const string WINDOW_HEIGHT = "WindowHeight";
+    public const string WINDOW_X = "WindowX";
+    public const string WINDOW_Y = "WindowY";
+    public const string WINDOW_MONITOR = "WindowMonitor";
+    public const string VERTICAL_SYNC = "VerticalSync";
+    public const string FRAME_RATE_CAP = "FrameRateCap";
+
     /// <summary>int, 0 to <see cref="MISSILE_COUNT_MAX"/> (what the stock's badge shows); set to 0 when missing as the user interface starts.</summary>
     public const string MISSILE_COUNT = "MissileCount";
     public const int MISSILE_COUNT_MAX = 99;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lanesplit.Game.Bike;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
@@ -8,7 +9,7 @@ namespace Lanesplit.Game.UI;
 
 /// <summary>
 /// Streaks of wind at the left and right edges of the picture from 150 km/h on: the faster the ride,
-/// the brighter they are and the faster they rush outwards. Nothing shows below that speed or after a crash.
+/// the brighter they are (up to what the comfort setting allows) and the faster they rush outwards. Nothing shows below that speed or after a crash.
 /// </summary>
 public sealed class SpeedStreaks : Behaviour
 {
@@ -35,7 +36,7 @@ public sealed class SpeedStreaks : Behaviour
             if (x > OUTER_X) x = INNER_X + (x - OUTER_X);
             streak.node.localPosition = new Vector3(outward * x, p.Y, p.Z);
             float fadeIn = Math.Clamp((x - INNER_X) / 120f, 0f, 1f);
-            streak.color = streak.color.WithAlpha((byte)(MAX_ALPHA * strength * fadeIn));
+            streak.color = streak.color.WithAlpha((byte)(MAX_ALPHA * strength * fadeIn * ComfortSettings.speedStreaks));
         }
     }
 

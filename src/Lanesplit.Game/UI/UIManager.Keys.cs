@@ -6,7 +6,7 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
 
-// The keys of the menus (see the key map): the back key by the table below, and the focus of the UI
+// The keys of the menus (see the key map; fixed, so no binding can lose them), the pause action: the back key by the table below, and the focus of the UI
 // camera moved by the arrows and Tab and pressed by Enter (the gamepad's d-pad and A come in as the same
 // keys). In the garage Left and Right keep turning the bikes while its arrows can be reached. The focus
 // rests during a ride, whose arrows steer. Keys that stand for buttons click them through the UI camera,
@@ -17,7 +17,7 @@ public sealed partial class UIManager
     {
         var input = engine.input;
         if (WentDown(input, KeyMap.Back)) CheckForBackButton();
-        else if (WentDown(input, KeyMap.Pause)) TogglePause();
+        else if (input.WentDown(RideAction.Pause)) TogglePause();
         MoveFocus(input);
     }
 

@@ -31,6 +31,12 @@ public sealed partial class UIManager
         s.PlayMenuMusic(true);
     }
 
+    /// <summary>The window lost the focus: a ride on screen pauses as the pause key would pause it.</summary>
+    public void PauseForFocusLoss()
+    {
+        if (GameServices.pauseOnFocusLoss && IsShown(inGamePlayViewObject)) OnPause();
+    }
+
     /// <summary>Back into the ride behind a 3-step count-down, which lifts the pause at its "Go!!".</summary>
     public void OnContinue()
     {

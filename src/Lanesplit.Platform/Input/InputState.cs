@@ -44,6 +44,36 @@ public sealed class InputState
     /// <summary>Some key went down this frame.</summary>
     public bool anyKeyDown { get; private set; }
 
+    // Actions are the game's names for what keys do: each is held while one of its keys is held (or the
+    // host holds it), so whatever reads an action never sees which key it was.
+    Key[][] actionKeys = [];
+    bool[] actionHeld = [], actionDown = [], actionUp = [], pendingAction = [];
+
+    /// <summary>The keys of each action, by action number; replaces the previous binding from the next frame on.</summary>
+    public void BindActions(IReadOnlyList<Key[]> keysPerAction)
+    {
+        var keys = new Key[keysPerAction.Count][];
+        for (int i = 0; i < keys.Length; i++) keys[i] = [.. keysPerAction[i]];
+        if (keys.Length != actionKeys.Length)
+        {
+            actionHeld = new bool[keys.Length];
+            actionDown = new bool[keys.Length];
+            actionUp = new bool[keys.Length];
+            pendingAction = new bool[keys.Length];
+        }
+        actionKeys = keys;
+    }
+
+    public bool GetAction(int action) => (uint)action < (uint)actionHeld.Length && actionHeld[action];
+    public bool GetActionDown(int action) => (uint)action < (uint)actionDown.Length && actionDown[action];
+    public bool GetActionUp(int action) => (uint)action < (uint)actionUp.Length && actionUp[action];
+
+    /// <summary>Host side: hold an action whatever its keys (a stick pushed over steers).</summary>
+    public void HoldAction(int action, bool isHeld)
+    {
+        if ((uint)action < (uint)pendingAction.Length) pendingAction[action] = isHeld;
+    }
+
     // Host side: what the device reported since the last frame.
     public void AddTouch(Touch t) => pendingTouches.Add(t);
     public void SetKey(Key k, bool isHeld) => pendingHeld[(int)k] = isHeld;
@@ -72,9 +102,23 @@ public sealed class InputState
             up[i] = !pendingHeld[i] && held[i];
             held[i] = pendingHeld[i];
         }
+        PublishActions();
         for (int i = 0; i < tapped.Count; i++) pendingHeld[(int)tapped[i]] = false;
         tapped.Clear();
         acceleration = pendingAcceleration;
         stick = pendingStick;
+    }
+
+    void PublishActions()
+    {
+        for (int a = 0; a < actionKeys.Length; a++)
+        {
+            bool isHeld = pendingAction[a];
+            var keys = actionKeys[a];
+            for (int k = 0; k < keys.Length && !isHeld; k++) isHeld = held[(int)keys[k]];
+            actionDown[a] = isHeld && !actionHeld[a];
+            actionUp[a] = !isHeld && actionHeld[a];
+            actionHeld[a] = isHeld;
+        }
     }
 }

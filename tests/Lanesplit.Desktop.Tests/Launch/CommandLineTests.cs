@@ -25,6 +25,17 @@ public sealed class CommandLineTests
         Assert.Equal((1440, 1080), o.windowSize);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(false, "--seed", "3", "--size", "960x720", "--uncapped")]
+    [InlineData(true, "--quit-after", "30")]
+    [InlineData(true, "--press-after", "2", "Space")]
+    [InlineData(true, "--click-after", "1", "Button - Ride")]
+    [InlineData(true, "--screenshot-after", "1", "/tmp/a.png")]
+    [InlineData(true, "--speed-after", "1", "200")]
+    public void A_run_that_drives_or_ends_itself_is_scripted_and_a_played_one_is_not(bool scripted, params string[] args) =>
+        Assert.Equal(scripted, CommandLine.Parse(args).isScripted);
+
     [Fact]
     public void No_arguments_give_the_defaults()
     {

@@ -51,19 +51,20 @@ public class MenuKeysTests
     }
 
     [Fact]
-    public void The_info_panel_shows_the_version_and_every_entry_of_the_key_map()
+    public void The_info_panel_shows_the_version_every_entry_of_the_key_map_and_where_the_settings_are()
     {
         using var s = new RideSession();
         s.Click(HomeScreenBuilder.INFO_BUTTON);
         var texts = s.ui.panelInfo!.GetComponentsInChildren<Platform.UI.UILabel>().Select(l => l.text).ToList();
         Assert.Contains(texts, t => t.StartsWith("Version "));
-        foreach (var entry in KeyMap.Entries)
+        foreach (var entry in KeyMap.Entries(RideBindingStore.current))
         {
             Assert.Contains(entry.action, texts);
-            Assert.Contains(InfoPanelBuilder.KeysText(entry), texts);
+            Assert.Contains(KeyMap.KeysText(entry), texts);
         }
-        Assert.Contains("Left / A / Right / D  (pad stick, d-pad)", texts);
+        Assert.Contains("Left / A  (pad D-pad left, stick)", texts);
         Assert.Contains("Arrows / Tab  (pad d-pad, stick)", texts);
         Assert.Contains("Enter  (pad A)", texts);
+        Assert.Contains(InfoPanelBuilder.SETTINGS_LINE, texts);
     }
 }

@@ -21,6 +21,7 @@ public static class UserInterfaceBuilder
     public static void Build(SceneNode mainParent)
     {
         var manager = mainParent.AddChild(nameof(UIManager)).AddComponent<UIManager>();
+        manager.node.AddComponent<FocusPause>();
         var canvas = mainParent.AddChild(CANVAS_NAME);
         canvas.AddComponent<UIRoot>();
         manager.uiCam = canvas.AddComponent<UICamera>();
