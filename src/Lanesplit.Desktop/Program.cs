@@ -4,6 +4,7 @@ using Lanesplit.Desktop.Launch;
 using Lanesplit.Desktop.UI;
 using Lanesplit.Desktop.Window;
 using Lanesplit.Game;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Storage;
@@ -88,15 +89,21 @@ static class Program
         // The clips are read or made while the window opens; the game does not wait for them.
         if (!options.renderTest) SoundClips.StartInBackground(Directory.Exists(dataFolder) ? dataFolder : null);
         RaylibLog.Route();
-        using var window = GameWindow.Open(options);
+        // The store is read before the window opens: the window opens as it was last left.
+        var store = options.renderTest ? null : SettingsStore.Open(dataFolder);
+        var settings = store != null ? DisplaySettings.Read(store) : new DisplaySettings();
+        using var window = GameWindow.Open(options, settings);
+        var display = new WindowDisplay(window, options);
+        display.Restore(settings);
         using var sound = RaylibAudioBackend.TryOpen();
         IAudioBackend audio = (IAudioBackend?)sound ?? new HeadlessAudioBackend();
-        var engine = Boot(options, dataFolder, folderLock, audio);
-        using (var host = new DesktopHost(window, engine, sound, options, dataFolder)) host.Run();
+        var engine = Boot(options, dataFolder, folderLock, store, audio);
+        if (store != null) GameServices.display = display;
+        using (var host = new DesktopHost(window, engine, sound, options, dataFolder, display)) host.Run();
         if (!options.renderTest) GameBoot.Shutdown(engine);
     }
 
-    static Engine Boot(LaunchOptions options, string dataFolder, DataFolderLock folderLock, IAudioBackend audio)
+    static Engine Boot(LaunchOptions options, string dataFolder, DataFolderLock folderLock, SettingsStore? store, IAudioBackend audio)
     {
         Log.Info($"Audio: {audio.name}.");
         if (options.renderTest)
@@ -108,7 +115,7 @@ static class Program
         SoundClips.WaitForMenuMusic();
         var game = GameBoot.Start(new GameBootOptions
         {
-            dataFolder = dataFolder, folderLock = folderLock, seed = options.seed, audio = audio,
+            dataFolder = dataFolder, folderLock = folderLock, store = store, seed = options.seed, audio = audio,
             addressOpener = ProcessAddressOpener.ForThisMachine(),
             pauseOnFocusLoss = !options.isScripted,
         });

@@ -32,6 +32,8 @@ public sealed record GameBootOptions
     public IReadOnlyList<Place>? places { get; init; }
     /// <summary>The traffic vehicles; null for the game's own.</summary>
     public IReadOnlyList<(string name, Func<string, VehicleModel> build)>? vehicles { get; init; }
+    /// <summary>The store when the host opened it already (to read the window's settings before the window opens).</summary>
+    public SettingsStore? store { get; init; }
     /// <summary>A ride pauses when the host's window loses the focus; scripted runs turn it off, since a
     /// shared test display moves the focus between windows.</summary>
     public bool pauseOnFocusLoss { get; init; } = true;
@@ -52,7 +54,7 @@ public static class GameBoot
         // A folder the host gives was made (or reported) by the host already: it is not said twice.
         string dataFolder = options.dataFolder != null ? Path.GetFullPath(options.dataFolder) : new DataFolder().Path;
         var folderLock = options.folderLock ?? DataFolderLock.TryTake(dataFolder) ?? throw new DataFolderInUseException(dataFolder);
-        var store = SettingsStore.Open(dataFolder);
+        var store = options.store ?? SettingsStore.Open(dataFolder);
         var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });
         GameServices.store = store; // after the engine, whose boot resets the services
         GameServices.folderLock = folderLock;

@@ -40,7 +40,7 @@ static class CommandLine
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
         ["--help"] = (0, static (o, _) => { o.showHelp = true; return true; }),
         ["-h"] = (0, static (o, _) => { o.showHelp = true; return true; }),
-        ["--size"] = (1, static (o, v) => TrySize(v[0], out var size) && Set(ref o.windowSize, size)),
+        ["--size"] = (1, static (o, v) => TrySize(v[0], out var size) && Set<(int, int)?>(ref o.windowSize, size)),
     };
 
     public const string USAGE = "Usage: Lanesplit [options]; --help lists them.";
@@ -66,8 +66,9 @@ static class CommandLine
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game
           --autopilot                            the passing rider bot rides (demos, measuring a long ride)
-          --uncapped                             no vsync and no frame cap (measuring)
+          --uncapped                             no vsync and no frame cap for this run (measuring)
           --size <width>x<height>                open the window at that size, e.g. 960x720
+                                                 (otherwise at the size it was last left at)
           --help, -h                             print this and exit
 
         """;

@@ -37,8 +37,8 @@ sealed class LaunchOptions
     /// <summary>Why the program must not start with these arguments; null when it may.</summary>
     public string? refusal;
     /// <summary>Something drives or ends this run by itself: it must not pause when a shared display moves the focus.</summary>
-    public bool isScripted => quitAfter != null || presses.Count > 0 || clicks.Count > 0 || screenshots.Count > 0
+    public bool isScripted => quitAfter != null || autopilot || presses.Count > 0 || clicks.Count > 0 || screenshots.Count > 0
                               || rivals.Count > 0 || speeds.Count > 0 || frameDumps.Count > 0;
-    /// <summary>The window's size in pixels at start.</summary>
-    public (int width, int height) windowSize = (Window.GameWindow.WIDTH, Window.GameWindow.HEIGHT);
+    /// <summary>The window's size in pixels for this run; null for the remembered one.</summary>
+    public (int width, int height)? windowSize;
 }

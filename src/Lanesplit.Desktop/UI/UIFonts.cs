@@ -55,7 +55,7 @@ internal sealed class UIFonts : IDisposable
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]);
+        list.AddRange([0x2013, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192]);
         return list.ToArray();
     }
 }

@@ -16,7 +16,7 @@ static class AlreadyRunningScreen
 
     public static void Show(string dataFolder, LaunchOptions options)
     {
-        using var window = GameWindow.Open(options.windowSize, GameWindow.DEFAULT_FPS, vsync: true);
+        using var window = GameWindow.Open(options.windowSize ?? (GameWindow.WIDTH, GameWindow.HEIGHT), GameWindow.DEFAULT_FPS, vsync: true);
         string[] lines =
         [
             TITLE,

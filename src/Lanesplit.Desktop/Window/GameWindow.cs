@@ -1,13 +1,14 @@
 using Lanesplit.Desktop.Input;
 using Lanesplit.Desktop.Launch;
+using Lanesplit.Game.Core;
 using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Lanesplit.Desktop.Window;
 
 /// <summary>
-/// The program's one window: "Lanesplit", 1280×720 unless asked otherwise, resizable, paced by its
-/// <see cref="pacer"/> (60 fps and vsync unless asked otherwise). F11 and Alt+Enter
+/// The program's one window: "Lanesplit", at its remembered size (1280×720 at first), resizable, paced
+/// by its <see cref="pacer"/> (60 fps and vsync unless set otherwise). F11 and Alt+Enter
 /// switch between the window and borderless full screen at the monitor's size. Escape belongs to the
 /// game (its back key), so only the close button ends the program.
 /// </summary>
@@ -41,9 +42,10 @@ sealed class GameWindow : IDisposable
         return new GameWindow(new FramePacer(targetFps, vsync));
     }
 
-    /// <summary>The window for the program's options: 60 fps with vsync, or neither with --uncapped.</summary>
-    public static GameWindow Open(LaunchOptions options) =>
-        Open(options.windowSize, options.capFrameRate ? DEFAULT_FPS : 0, options.capFrameRate);
+    /// <summary>The window as the player last left it (the size of --size instead, when given), paced as set, or neither cap nor vsync with --uncapped.</summary>
+    public static GameWindow Open(LaunchOptions options, DisplaySettings settings) =>
+        Open(options.windowSize ?? (settings.width, settings.height), options.capFrameRate ? settings.frameRateCap : 0,
+            options.capFrameRate && settings.verticalSync);
 
     public bool closeRequested => Raylib.WindowShouldClose();
     public int width => Raylib.GetScreenWidth();

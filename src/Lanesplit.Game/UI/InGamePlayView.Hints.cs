@@ -1,12 +1,15 @@
 using System.Collections;
+using Lanesplit.Game.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Input;
 using Lanesplit.Platform.Routines;
+using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
 
-// The first-ride hints of a fresh install: one for the first three seconds of the ride, and one that
+// The first-ride hints of a fresh install: one for the first three seconds of the ride (naming the
+// steer and brake keys as bound), and one that
 // freezes the ride the first time it goes above 100 km/h, until a tap, a click or a key lets it go on.
 public sealed partial class InGamePlayView
 {
@@ -14,6 +17,8 @@ public sealed partial class InGamePlayView
     public List<SceneNode> instructions = new();
     /// <summary>The first-ride hints are still due.</summary>
     public bool showInstructions;
+    /// <summary>The first hint's line naming the steer and brake keys as bound.</summary>
+    public UILabel? firstHintKeys;
 
     static readonly WaitForSeconds firstHintTime = new(3f);
 
@@ -25,6 +30,7 @@ public sealed partial class InGamePlayView
 
     IEnumerator ShowInstructions()
     {
+        if (firstHintKeys != null) firstHintKeys.text = KeysHint(RideBindingStore.current);
         Hint(0)?.SetActive(true);
         yield return firstHintTime;
         Hint(0)?.SetActive(false);
@@ -56,6 +62,16 @@ public sealed partial class InGamePlayView
         for (int i = 0; i < input.touchCount; i++)
             if (input.GetTouch(i).phase == TouchPhase.Began) return true;
         return false;
+    }
+
+    /// <summary>"Steer with Left / A and Right / D, brake with Down / S": the keys as bound now.</summary>
+    public static string KeysHint(RideBindings bindings) =>
+        $"Steer with {Keys(bindings, RideAction.SteerLeft)} and {Keys(bindings, RideAction.SteerRight)}, brake with {Keys(bindings, RideAction.Brake)}";
+
+    static string Keys(RideBindings bindings, RideAction action)
+    {
+        var keys = bindings.KeyboardKeysOf(action);
+        return keys.Length == 0 ? KeyMap.NameOf(Key.None) : string.Join(" / ", Array.ConvertAll(keys, KeyMap.NameOf));
     }
 
     SceneNode? Hint(int index) => index < instructions.Count ? instructions[index] : null;

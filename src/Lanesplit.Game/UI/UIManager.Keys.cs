@@ -16,6 +16,12 @@ public sealed partial class UIManager
     void CheckForMenuKeys()
     {
         var input = engine.input;
+        // A slot listening for its key takes every key but the back key.
+        if (keyBindingsViewObject is { isListening: true })
+        {
+            if (WentDown(input, KeyMap.Back)) CheckForBackButton();
+            return;
+        }
         if (WentDown(input, KeyMap.Back)) CheckForBackButton();
         else if (input.WentDown(RideAction.Pause)) TogglePause();
         MoveFocus(input);
@@ -68,7 +74,7 @@ public sealed partial class UIManager
     /// <summary>
     /// The back key: nothing while a loading screen or the fade is up; "no" on the pop-up; it closes the
     /// message box, the info panel, the achievements screen and the density panel; else the first shown of
-    /// calibration, options, garage, mode selection, environment selection, HUD and pause takes it. On the
+    /// calibration, a settings page (or its slot listening for a key), options, garage, mode selection, environment selection, HUD and pause takes it. On the
     /// game-over screen it goes to the menu (a keyboard player's way home), and on the home screen it folds
     /// the social links away.
     /// </summary>
@@ -81,6 +87,7 @@ public sealed partial class UIManager
         else if (IsShown(panelAchievements)) OnAchievementsBack();
         else if (IsShown(panelTrafficDencity)) OnCancel();
         else if (IsShown(calibrationViewObject)) OnCalibrateBack();
+        else if (IsSettingsPageShown) SettingsPageBack();
         else if (IsShown(optionViewObject)) OnOptionsBack();
         else if (IsShown(carSelectionObject)) OnBack();
         else if (IsShown(panelModeSelection)) OnModeBack();

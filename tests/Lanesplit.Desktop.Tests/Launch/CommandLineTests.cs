@@ -29,6 +29,7 @@ public sealed class CommandLineTests
     [InlineData(false)]
     [InlineData(false, "--seed", "3", "--size", "960x720", "--uncapped")]
     [InlineData(true, "--quit-after", "30")]
+    [InlineData(true, "--autopilot")]
     [InlineData(true, "--press-after", "2", "Space")]
     [InlineData(true, "--click-after", "1", "Button - Ride")]
     [InlineData(true, "--screenshot-after", "1", "/tmp/a.png")]

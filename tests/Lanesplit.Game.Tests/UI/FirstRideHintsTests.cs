@@ -1,4 +1,5 @@
 using Lanesplit.Game.Content.Models.Road;
+using Lanesplit.Game.Controls;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Tests.Rides;
 using Lanesplit.Platform.Input;
@@ -13,6 +14,19 @@ public class FirstRideHintsTests
     {
         s.MakeBikeUntouchable();
         s.car.forwardSpeed = 1.6f;
+    }
+
+    [Fact]
+    public void The_first_hint_names_the_steer_and_brake_keys_as_bound()
+    {
+        using var s = new RideSession(isFreshInstall: true);
+        var next = RideBindings.Defaults();
+        next.Bind(RideAction.SteerLeft, 0, Key.J);
+        next.Bind(RideAction.Brake, 1, Key.Space);
+        RideBindingStore.Change(s.game.engine.input, next);
+        s.ui.StartRide(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
+        s.StepUntil(() => s.hud.instructions[0].activeInHierarchy, 20f, "the first hint");
+        Assert.Equal("Steer with J / A and Right / D, brake with Down / Space", s.hud.firstHintKeys!.text);
     }
 
     [Theory]

@@ -14,9 +14,10 @@ static class HudHintsBuilder
     public static void Build(SceneNode hudNode, InGamePlayView hud)
     {
         // Wide enough for its line, narrow enough for a 4:3 window; just under the score, clear of the count-down.
-        var first = hudNode.AddCard(FIRST_HINT, new Vector2(0f, 188f), new Vector2(840f, 70f), 35f);
+        var first = hudNode.AddCard(FIRST_HINT, new Vector2(0f, 175f), new Vector2(840f, 96f), 35f);
         first.borderColor = UIPalette.Accent;
-        first.node.AddText("Text", "Weave through the traffic: close overtakes above 100 km/h score!", Vector2.Zero, 24f, Color32.White, bold: true);
+        first.node.AddText("Text", "Weave through the traffic: close overtakes above 100 km/h score!", new Vector2(0f, 16f), 24f, Color32.White, bold: true);
+        hud.firstHintKeys = first.node.AddText("Keys", "", new Vector2(0f, -19f), 22f, UIPalette.Accent, bold: true);
         first.node.SetActive(false);
         var speed = hudNode.AddCard(SPEED_HINT, new Vector2(0f, 70f), new Vector2(700f, 210f), 32f);
         speed.borderColor = UIPalette.Go;

@@ -8,7 +8,8 @@ namespace Lanesplit.Game.Content.Screens;
 
 /// <summary>
 /// The options screen: a controls card (acceleration, steering, graphics, light and horn switches, the
-/// tilt calibration) beside a sound card (music and sound, each a switch with its volume slider). The
+/// tilt calibration) beside a sound card (music and sound, each a switch with its volume slider, and the
+/// buttons of the keys, display and comfort pages). The
 /// in-ride variant, drawn over the pause screen, hides graphics and calibration and says the ride waits.
 /// </summary>
 public static class OptionsScreenBuilder
@@ -25,6 +26,9 @@ public static class OptionsScreenBuilder
     public const string MUSIC_SLIDER = "Slider - Music";
     public const string SOUND_SLIDER = "Slider - Sound";
     public const string BACK_BUTTON = "Button - OptionsBack";
+    public const string KEYS_BUTTON = "Button - KeysAndButtons";
+    public const string DISPLAY_BUTTON = "Button - Display";
+    public const string COMFORT_BUTTON = "Button - Comfort";
     const int DEPTH = 30;
     const float CARD_X = 300f, CARD_WIDTH = 560f, CARD_HEIGHT = 500f;
     const float LEFT = -CARD_WIDTH * 0.5f + 40f, RIGHT = CARD_WIDTH * 0.5f - 40f;
@@ -58,33 +62,28 @@ public static class OptionsScreenBuilder
             nameof(UIManager.OnCalibrate), "Calibrate", UIIcon.Gear).node;
     }
 
-    /// <summary>A row whose button shows the current entry and steps to the next.</summary>
-    static UILabel AddChoice(SceneNode card, float y, UIIcon icon, string caption, string buttonName, string operation)
-    {
-        AddRowCaption(card, y, icon, caption, UIPalette.Accent);
-        var button = card.AddMenuButton(buttonName, new Vector2(RIGHT - 100f, y), new Vector2(200f, 60f), UIPalette.Play, operation, "Auto");
-        return button.node.FindDeep("Label")!.GetComponent<UILabel>()!;
-    }
+    static UILabel AddChoice(SceneNode card, float y, UIIcon icon, string caption, string buttonName, string operation) =>
+        card.AddChoiceRow(LEFT, RIGHT, y, icon, caption, buttonName, operation);
 
-    static UIToggle AddSwitch(SceneNode card, float y, UIIcon icon, string caption, string toggleName, string operation, Color32 color)
-    {
-        AddRowCaption(card, y, icon, caption, color);
-        var toggle = card.AddToggle(toggleName, new Vector2(RIGHT - 48f, y), UIPalette.Go, value: true);
-        toggle.node.AddComponent<UIManagerCall>().operation = operation;
-        return toggle;
-    }
-
-    static void AddRowCaption(SceneNode card, float y, UIIcon icon, string caption, Color32 color)
-    {
-        card.AddIcon(caption + "Icon", icon, new Vector2(LEFT + 20f, y), 40f, color);
-        card.AddText(caption + "Label", caption, new Vector2(LEFT + 56f, y), 32f, Color32.White, UITextAlign.Left, bold: true);
-    }
+    static UIToggle AddSwitch(SceneNode card, float y, UIIcon icon, string caption, string toggleName, string operation, Color32 color) =>
+        card.AddSwitchRow(LEFT, RIGHT, y, icon, caption, toggleName, operation, color);
 
     static void AddSounds(SceneNode card, OptionView view)
     {
         card.AddTitle("Sound", 200f, 40f);
-        (view.music, view.musicVolume) = AddSound(card, 100f, UIIcon.Music, "Music", MUSIC_TOGGLE, MUSIC_SLIDER, nameof(UIManager.OnMusicOnOff), UIPalette.Music);
-        (view.sound, view.soundVolume) = AddSound(card, -70f, UIIcon.Sound, "Sound", SOUND_TOGGLE, SOUND_SLIDER, nameof(UIManager.OnSoundOnOff), UIPalette.Accent);
+        (view.music, view.musicVolume) = AddSound(card, 130f, UIIcon.Music, "Music", MUSIC_TOGGLE, MUSIC_SLIDER, nameof(UIManager.OnMusicOnOff), UIPalette.Music);
+        (view.sound, view.soundVolume) = AddSound(card, 0f, UIIcon.Sound, "Sound", SOUND_TOGGLE, SOUND_SLIDER, nameof(UIManager.OnSoundOnOff), UIPalette.Accent);
+        AddPageButtons(card);
+    }
+
+    /// <summary>The desktop's own settings, each on a page of its own.</summary>
+    static void AddPageButtons(SceneNode card)
+    {
+        card.AddText("MoreLabel", "More settings", new Vector2(0f, -128f), 26f, UIPalette.Caption, bold: true);
+        var size = new Vector2(150f, 60f);
+        card.AddMenuButton(KEYS_BUTTON, new Vector2(-165f, -195f), size, UIPalette.Neutral, nameof(UIManager.OnKeysAndButtons), "Keys");
+        card.AddMenuButton(DISPLAY_BUTTON, new Vector2(0f, -195f), size, UIPalette.Neutral, nameof(UIManager.OnDisplay), "Display");
+        card.AddMenuButton(COMFORT_BUTTON, new Vector2(165f, -195f), size, UIPalette.Neutral, nameof(UIManager.OnComfort), "Comfort");
     }
 
     static (UIToggle, UISlider) AddSound(SceneNode card, float y, UIIcon icon, string caption, string toggleName, string sliderName, string operation, Color32 color)

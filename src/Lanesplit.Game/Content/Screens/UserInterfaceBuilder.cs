@@ -9,7 +9,7 @@ namespace Lanesplit.Game.Content.Screens;
 /// <summary>
 /// Puts the screen flow and the whole UI under the persistent root: the manager and one canvas with,
 /// from the bottom up, the in-ride display, the menus (home, garage, mode, environment, info and the
-/// money, over one backdrop), pause, game over, options, the pop-up, the message box, the loading
+/// money, over one backdrop), pause, game over, options with its settings pages, the pop-up, the message box, the loading
 /// screen, the fade and the achievement banner, wired to each other.
 /// </summary>
 public static class UserInterfaceBuilder
@@ -31,6 +31,9 @@ public static class UserInterfaceBuilder
         manager.panelGameOver = GameOverScreenBuilder.Build(canvas);
         manager.optionViewObject = OptionsScreenBuilder.Build(canvas);
         manager.calibrationViewObject = CalibrationScreenBuilder.Build(canvas);
+        manager.keyBindingsViewObject = KeysScreenBuilder.Build(canvas);
+        manager.displayViewObject = DisplayScreenBuilder.Build(canvas);
+        manager.comfortViewObject = ComfortScreenBuilder.Build(canvas);
         manager.popUpPanelObject = PopUpBuilder.Build(canvas);
         manager.panelMessage = MessageBoxBuilder.Build(canvas);
         manager.panelLoading = LoadingScreenBuilder.Build(canvas, manager);
