@@ -22,7 +22,7 @@ public class GamepadBindingsTests
     [MemberData(nameof(MenuMoves))]
     public void Each_menu_move_has_a_pad_button(GamepadButton button, Key[] menuKeys)
     {
-        var given = KeyBindings.Gamepad.Where(b => b.button == button).Select(b => b.game);
+        var given = KeyBindings.Gamepad.Concat(KeyBindings.GamepadMenu).Where(b => b.button == button).Select(b => b.game);
         Assert.Contains(given, menuKeys.Contains);
     }
 
