@@ -91,7 +91,8 @@ static class Program
         RaylibLog.Route();
         // The store is read before the window opens: the window opens as it was last left.
         var store = options.renderTest ? null : SettingsStore.Open(dataFolder);
-        var settings = store != null ? DisplaySettings.Read(store) : new DisplaySettings();
+        if (store != null) GameServices.store = store; // the settings read it; the boot hands it on
+        var settings = store != null ? DisplaySettings.Read() : new DisplaySettings();
         using var window = GameWindow.Open(options, settings);
         var display = new WindowDisplay(window, options);
         display.Restore(settings);

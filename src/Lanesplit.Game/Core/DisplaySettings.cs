@@ -52,44 +52,43 @@ public sealed record DisplaySettings
         return list;
     }
 
-    public static DisplaySettings Read(SettingsStore store)
-    {
-        var d = new DisplaySettings();
-        int mode = Checked(store, StoredKeys.WINDOW_MODE, (int)d.mode, static v => v is >= 0 and <= 2);
-        int width = Checked(store, StoredKeys.WINDOW_WIDTH, d.width, static v => v is >= MIN_WIDTH and <= MAX_SIDE);
-        int height = Checked(store, StoredKeys.WINDOW_HEIGHT, d.height, static v => v is >= MIN_HEIGHT and <= MAX_SIDE);
-        int x = store.GetInt(StoredKeys.WINDOW_X, UNPLACED), y = store.GetInt(StoredKeys.WINDOW_Y, UNPLACED);
-        int monitor = Checked(store, StoredKeys.WINDOW_MONITOR, 0, static v => v is >= 0 and < 16);
-        int vsync = Checked(store, StoredKeys.VERTICAL_SYNC, 1, static v => v is 0 or 1);
-        int cap = Checked(store, StoredKeys.FRAME_RATE_CAP, d.frameRateCap, static v => Array.IndexOf(FrameRateCaps, v) >= 0);
-        return d with
-        {
-            mode = (WindowMode)mode, width = width, height = height, x = x, y = y, monitor = monitor,
-            verticalSync = vsync == 1, frameRateCap = cap,
-        };
-    }
+    /// <summary>What the settings hold in the game's store; a value out of its range reads as its default, with a warning.</summary>
+    public static DisplaySettings Read() => Read(GameServices.store);
 
-    public void Write(SettingsStore store)
+    static DisplaySettings Read(SettingsStore store) => new()
     {
-        store.SetInt(StoredKeys.WINDOW_MODE, (int)mode);
-        store.SetInt(StoredKeys.WINDOW_WIDTH, width);
-        store.SetInt(StoredKeys.WINDOW_HEIGHT, height);
+        mode = (WindowMode)Checked(store, Settings.WindowMode),
+        width = Checked(store, Settings.WindowWidth),
+        height = Checked(store, Settings.WindowHeight),
+        x = Settings.WindowX.value,
+        y = Settings.WindowY.value,
+        monitor = Checked(store, Settings.WindowMonitor),
+        verticalSync = Checked(store, Settings.VerticalSync) == 1,
+        frameRateCap = Array.IndexOf(FrameRateCaps, Checked(store, Settings.FrameRateCap)) >= 0
+            ? Settings.FrameRateCap.value : Warn(Settings.FrameRateCap),
+    };
+
+    public void Write()
+    {
+        Settings.WindowMode.value = (int)mode;
+        Settings.WindowWidth.value = width;
+        Settings.WindowHeight.value = height;
         if (isPlaced)
         {
-            store.SetInt(StoredKeys.WINDOW_X, x);
-            store.SetInt(StoredKeys.WINDOW_Y, y);
+            Settings.WindowX.value = x;
+            Settings.WindowY.value = y;
         }
-        store.SetInt(StoredKeys.WINDOW_MONITOR, monitor);
-        store.SetInt(StoredKeys.VERTICAL_SYNC, verticalSync ? 1 : 0);
-        store.SetInt(StoredKeys.FRAME_RATE_CAP, frameRateCap);
+        Settings.WindowMonitor.value = monitor;
+        Settings.VerticalSync.isOn = verticalSync;
+        Settings.FrameRateCap.value = frameRateCap;
     }
 
-    static int Checked(SettingsStore store, string key, int fallback, Func<int, bool> inRange)
+    static int Checked(SettingsStore store, IntSetting setting) =>
+        setting.IsStoredValueOutOfRange(store) ? Warn(setting) : setting.value;
+
+    static int Warn(IntSetting setting)
     {
-        if (!store.HasKey(key)) return fallback;
-        int value = store.GetInt(key, fallback);
-        if (inRange(value)) return value;
-        Log.Warning($"Display: the stored \"{key}\" is out of its range; the default is used.");
-        return fallback;
+        Log.Warning($"Display: the stored \"{setting.key}\" is out of its range; the default is used.");
+        return setting.defaultValue;
     }
 }

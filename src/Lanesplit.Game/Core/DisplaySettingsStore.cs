@@ -9,12 +9,12 @@ public static class DisplaySettingsStore
 
     static DisplaySettingsStore() => StaticResets.Register(static () => current = new DisplaySettings());
 
-    public static void Load() => current = DisplaySettings.Read(GameServices.store);
+    public static void Load() => current = DisplaySettings.Read();
 
     public static void Change(DisplaySettings next)
     {
         current = next;
-        next.Write(GameServices.store);
+        next.Write();
         GameServices.display.Apply(next);
     }
 
@@ -23,6 +23,6 @@ public static class DisplaySettingsStore
     {
         if (next == current) return;
         current = next;
-        next.Write(GameServices.store);
+        next.Write();
     }
 }

@@ -36,12 +36,29 @@ public static class Settings
 
     public static readonly IntSetting MissileCount = new(StoredKeys.MISSILE_COUNT, 0, 0, StoredKeys.MISSILE_COUNT_MAX);
 
+    // Comfort: 0 off to 1 full.
+    public static readonly FloatSetting CameraShake = new(StoredKeys.CAMERA_SHAKE, 1f, 0f, 1f);
+    public static readonly FloatSetting SpeedStreaks = new(StoredKeys.SPEED_STREAKS, 1f, 0f, 1f);
+    public static readonly FloatSetting ScreenFlashes = new(StoredKeys.SCREEN_FLASHES, 1f, 0f, 1f);
+
+    // The window (see DisplaySettings); the frame-rate cap is also one of DisplaySettings.FrameRateCaps.
+    public static readonly IntSetting WindowMode = new(StoredKeys.WINDOW_MODE, 0, 0, 2);
+    public static readonly IntSetting WindowWidth = new(StoredKeys.WINDOW_WIDTH, 1280, DisplaySettings.MIN_WIDTH, DisplaySettings.MAX_SIDE);
+    public static readonly IntSetting WindowHeight = new(StoredKeys.WINDOW_HEIGHT, 720, DisplaySettings.MIN_HEIGHT, DisplaySettings.MAX_SIDE);
+    public static readonly IntSetting WindowX = new(StoredKeys.WINDOW_X, DisplaySettings.UNPLACED, int.MinValue, int.MaxValue);
+    public static readonly IntSetting WindowY = new(StoredKeys.WINDOW_Y, DisplaySettings.UNPLACED, int.MinValue, int.MaxValue);
+    public static readonly IntSetting WindowMonitor = new(StoredKeys.WINDOW_MONITOR, 0, 0, 15);
+    public static readonly IntSetting VerticalSync = Flag(StoredKeys.VERTICAL_SYNC, 1);
+    public static readonly IntSetting FrameRateCap = new(StoredKeys.FRAME_RATE_CAP, 60, 0, 144);
+
     /// <summary>Every declared setting, for checks over all of them.</summary>
     public static readonly IReadOnlyList<StoredSetting> All =
     [
         PlayerMoney, EndlessOneWayHighScore, EndlessTwoWayHighScore, TimeTrialHighScore, DailyBonusHighScore,
         CurrentAcceleration, CurrentSteering, CanPlayerCarHorn, CanPlayerCarLight, IsCalibrate, CalibrateValue,
         CanPlayMusic, CanPlaySound, MusicVolume, SoundVolume, MissileCount,
+        CameraShake, SpeedStreaks, ScreenFlashes,
+        WindowMode, WindowWidth, WindowHeight, WindowX, WindowY, WindowMonitor, VerticalSync, FrameRateCap,
     ];
 
     static Settings() => StaticResets.Register(static () =>
