@@ -100,7 +100,7 @@ static class Program
         IAudioBackend audio = (IAudioBackend?)sound ?? new HeadlessAudioBackend();
         var engine = Boot(options, dataFolder, folderLock, store, audio);
         if (store != null) GameServices.display = display;
-        using (var host = new DesktopHost(window, engine, sound, options, dataFolder, display)) host.Run();
+        using (var host = new DesktopHost(window, engine, sound, options, dataFolder)) host.Run();
         if (!options.renderTest) GameBoot.Shutdown(engine);
     }
 

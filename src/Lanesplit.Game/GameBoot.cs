@@ -81,12 +81,13 @@ public static class GameBoot
         foreach (var place in PlaceTable.All) engine.scenes.Register(place.scene, place.sceneName, () => RideScene.Build(place));
     }
 
-    /// <summary>A root kept across scene loads that gives the store its turn each frame and shows the
-    /// notice while progress cannot be saved.</summary>
+    /// <summary>A root kept across scene loads that gives the store and the host's window their turn each
+    /// frame and shows the notice while progress cannot be saved.</summary>
     static void AddStoreKeeper(Engine engine)
     {
         var keeper = new SceneNode("StoreKeeper");
         keeper.AddComponent<StoreUpkeep>();
+        keeper.AddComponent<DisplayWatch>();
         SaveNotice.AddTo(keeper);
         engine.KeepAcrossSceneLoads(keeper);
     }

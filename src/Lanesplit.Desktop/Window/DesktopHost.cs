@@ -17,7 +17,7 @@ namespace Lanesplit.Desktop.Window;
 /// The frame loop: device input into the engine, one engine step, audio top-up, then the 3D pass, the UI
 /// on top, the F3 overlay and any screenshot, until the window is closed or the run's time is up.
 /// </summary>
-sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? sound, LaunchOptions options, string dataFolder, WindowDisplay display)
+sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? sound, LaunchOptions options, string dataFolder)
     : IDisposable
 {
     readonly SceneRenderer scene = new();
@@ -44,7 +44,6 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         float dt = window.pacer.BeginFrame();
         keys.Read();
         window.HandleFullscreenKeys(keys);
-        display.Watch(perf.elapsed);
         bool focused = focus.Update(engine, window.focused);
         input.Poll(engine.input, keys, focused);
         if (KeyBindings.Pressed(keys, KeyMap.Stats)) overlay.Toggle();

@@ -8,6 +8,8 @@ public interface IDisplayHost
     /// <summary>Why the frame-rate settings do not apply in this run (measuring with no cap); null when they do.</summary>
     string? frameRateOverride { get; }
     void Apply(DisplaySettings settings);
+    /// <summary>Each frame: the host remembers what the player did to the window (moved, resized, full screen).</summary>
+    void Watch(double now);
 }
 
 /// <summary>No window (headless runs and tests): settings are kept and stored, nothing is shown.</summary>
@@ -17,4 +19,5 @@ public sealed class NoDisplayHost : IDisplayHost
     public string? frameRateOverride => null;
     public DisplaySettings? applied { get; private set; }
     public void Apply(DisplaySettings settings) => applied = settings;
+    public void Watch(double now) { }
 }
