@@ -56,7 +56,6 @@ sealed class DesktopInput : IDisposable
     void ReadKeys(KeyPresses keys, InputState input)
     {
         Array.Clear(held);
-        ReleaseStickActions(input);
         foreach (var (device, game) in KeyBindings.Keyboard)
             if (keys.DownOrTapped(device)) held[(int)game] = true;
         if (input.calibrationReading is not { } raw) return;
@@ -74,11 +73,6 @@ sealed class DesktopInput : IDisposable
         input.HoldAction((int)RideAction.SteerRight, stick > STICK_AS_KEY);
     }
 
-    static void ReleaseStickActions(InputState input)
-    {
-        input.HoldAction((int)RideAction.SteerLeft, false);
-        input.HoldAction((int)RideAction.SteerRight, false);
-    }
 
     /// <summary>The stick off its calibrated centre and past its dead zone, rescaled so the travel beyond it runs 0 to 1.</summary>
     static float Stick(InputState input)
@@ -98,7 +92,6 @@ sealed class DesktopInput : IDisposable
         if (cancel.HasValue) input.AddTouch(cancel.Value);
         input.pointerPosition = null;
         for (int i = 1; i < held.Length; i++) input.SetKey((Key)i, false);
-        ReleaseStickActions(input);
         input.SetAcceleration(new Vector3(0f, 0f, RESTING_Z));
         input.SetStick(0f);
     }

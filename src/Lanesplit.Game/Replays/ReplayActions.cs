@@ -4,30 +4,45 @@ using Lanesplit.Platform.Input;
 namespace Lanesplit.Game.Replays;
 
 /// <summary>
-/// Keys go into a replay as the game's actions, one bit each, and come back as the action's first key,
-/// so a replay outlives a change of which keys do what.
+/// Input goes into a replay as the game's actions, one bit each: the ride's actions as the bindings made
+/// them from the keys, and the fixed keys (back, confirm and the program's own) by their first key. Played
+/// back, a ride action is held as such, so a replay outlives a change of which keys do what.
 /// </summary>
 public static class ReplayActions
 {
-    static readonly Key[][] actions =
+    /// <summary>Bit by bit: a ride action, or else the fixed keys of the entry.</summary>
+    static readonly (RideAction? action, Key[] keys)[] bits =
     [
-        KeyMap.SteerLeft, KeyMap.SteerRight, KeyMap.Accelerate, KeyMap.Brake, KeyMap.Horn, KeyMap.Attack,
-        KeyMap.Missile, KeyMap.Back, KeyMap.Pause, KeyMap.Confirm, KeyMap.Fullscreen, KeyMap.Screenshot, KeyMap.Stats,
+        (RideAction.SteerLeft, []), (RideAction.SteerRight, []), (RideAction.Speed, []), (RideAction.Brake, []),
+        (RideAction.LightAndHorn, []), (RideAction.Attack, []), (RideAction.Missile, []), (null, KeyMap.Back),
+        (RideAction.Pause, []), (null, KeyMap.Confirm), (null, KeyMap.Fullscreen), (null, KeyMap.Screenshot), (null, KeyMap.Stats),
     ];
 
-    /// <summary>The actions whose keys are held in this frame's published input.</summary>
+    /// <summary>The actions held in this frame's published input.</summary>
     public static int Held(InputState input)
     {
-        int bits = 0;
-        for (int a = 0; a < actions.Length; a++)
-            foreach (var key in actions[a])
-                if (input.GetKey(key)) { bits |= 1 << a; break; }
-        return bits;
+        int held = 0;
+        for (int b = 0; b < bits.Length; b++)
+            if (IsHeld(input, bits[b])) held |= 1 << b;
+        return held;
     }
 
-    /// <summary>Writes the actions as the host would: each action's first key held or let go.</summary>
-    public static void Apply(InputState input, int bits)
+    /// <summary>Writes the actions as the host would: a ride action held as itself, a fixed key by its first key.</summary>
+    public static void Apply(InputState input, int held)
     {
-        for (int a = 0; a < actions.Length; a++) input.SetKey(actions[a][0], (bits & (1 << a)) != 0);
+        for (int b = 0; b < bits.Length; b++)
+        {
+            bool on = (held & (1 << b)) != 0;
+            if (bits[b].action is { } action) input.HoldAction((int)action, on);
+            else input.SetKey(bits[b].keys[0], on);
+        }
+    }
+
+    static bool IsHeld(InputState input, (RideAction? action, Key[] keys) bit)
+    {
+        if (bit.action is { } action) return input.Held(action);
+        foreach (var key in bit.keys)
+            if (input.GetKey(key)) return true;
+        return false;
     }
 }

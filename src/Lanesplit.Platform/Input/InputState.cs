@@ -68,7 +68,8 @@ public sealed class InputState
     public bool GetActionDown(int action) => (uint)action < (uint)actionDown.Length && actionDown[action];
     public bool GetActionUp(int action) => (uint)action < (uint)actionUp.Length && actionUp[action];
 
-    /// <summary>Host side: hold an action whatever its keys (a stick pushed over steers).</summary>
+    /// <summary>Host side: hold an action in the coming frame whatever its keys (a stick pushed over steers, a
+    /// replay plays its actions); like a tap, it lasts that frame only, so a host that stops asking lets it go.</summary>
     public void HoldAction(int action, bool isHeld)
     {
         if ((uint)action < (uint)pendingAction.Length) pendingAction[action] = isHeld;
@@ -119,6 +120,7 @@ public sealed class InputState
             actionDown[a] = isHeld && !actionHeld[a];
             actionUp[a] = !isHeld && actionHeld[a];
             actionHeld[a] = isHeld;
+            pendingAction[a] = false;
         }
     }
 }

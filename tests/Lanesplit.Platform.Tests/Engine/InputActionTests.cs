@@ -48,7 +48,7 @@ public sealed class InputActionTests
     }
 
     [Fact]
-    public void The_host_can_hold_an_action_whatever_its_keys_and_unknown_actions_read_as_released()
+    public void The_host_holds_an_action_for_one_frame_whatever_its_keys_and_unknown_actions_read_as_released()
     {
         input.BindActions([[Key.Left]]);
         input.HoldAction(0, true);
@@ -57,5 +57,7 @@ public sealed class InputActionTests
         Assert.True(input.GetAction(0));
         Assert.False(input.GetAction(5));
         Assert.False(input.GetAction(-1));
+        engine.Step(1f / 60f);
+        Assert.True(input.GetActionUp(0)); // not asked again: let go
     }
 }
