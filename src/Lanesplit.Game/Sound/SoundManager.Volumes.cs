@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Sounds;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Nodes;
