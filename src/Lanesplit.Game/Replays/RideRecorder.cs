@@ -107,7 +107,7 @@ public static class RideRecorder
     {
         string folder = GameServices.replayFolder!;
         Directory.CreateDirectory(folder);
-        path = Path.Combine(folder, ReplayLibrary.FileNameFor(header!));
+        path = Path.Combine(folder, ReplayLibrary.FileNameFor(header!, folder));
         writer = new ReplayWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read), header!);
         lastPath = path;
         writer.Frame(firstFrame!);
@@ -129,10 +129,29 @@ public static class RideRecorder
             try { writer.End(result); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Replay: {p} could not be closed ({e.Message}); it plays up to its last frame."); }
             Drop();
+            p = Keep(p, result);
             saved?.Invoke(p, h, result);
             return;
         }
         Drop();
+    }
+
+    // The closed file takes its score into its name; then the folder is kept within its size.
+    static string Keep(string closed, ReplayCheck result)
+    {
+        try
+        {
+            string named = ReplayLibrary.WithScore(closed, result.score);
+            File.Move(closed, named);
+            lastPath = named;
+            ReplayLibrary.Prune(Path.GetDirectoryName(named)!);
+            return named;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Replay: {closed} could not be named with its score ({e.Message}); it stays as it is.");
+            return closed;
+        }
     }
 
     static void Drop()
