@@ -93,6 +93,7 @@ public sealed class KeyBindingsView : Behaviour
         string name = RideActions.NameOf(action);
         if (moved is not { } other) SetStatus($"{name}: {KeyMap.NameOf(key)}");
         else if (other.action == action) SetStatus($"{name}: {KeyMap.NameOf(key)} and {KeyMap.NameOf(old)} swapped places");
+        else if (old == Key.None) SetStatus($"{KeyMap.NameOf(key)} was on {RideActions.NameOf(other.action)}: moved here, that slot is empty now");
         else SetStatus($"{KeyMap.NameOf(key)} was on {RideActions.NameOf(other.action)}: swapped, it now has {KeyMap.NameOf(old)}");
     }
 

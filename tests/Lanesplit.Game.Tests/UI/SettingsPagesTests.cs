@@ -50,6 +50,11 @@ public sealed class SettingsPagesTests : IDisposable
         Assert.Equal("Space", Slot(RideAction.LightAndHorn, 0));
         Assert.Equal("H was on Light and horn: swapped, it now has Space", status);
         Assert.Contains("Attack=H", s.game.store.GetString(StoredKeys.RIDE_BINDINGS));
+
+        s.Click(KeysScreenBuilder.SlotButton(RideAction.Pause, 1));
+        s.Tap(Key.X);
+        Assert.Equal("–", Slot(RideAction.Missile, 0));
+        Assert.Equal("X was on Missile: moved here, that slot is empty now", status);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public static class InfoPanelBuilder
         return panel;
     }
 
-    public const string SETTINGS_LINE = "Options: rebind keys and buttons, set the window and frame rate, tone down shake and flashes";
+    public const string SETTINGS_LINE = "Keys and buttons, the window, comfort: Options → More settings";
 
     public static string Version =>
         typeof(InfoPanelBuilder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0";
