@@ -33,4 +33,12 @@ public sealed partial class InGamePlayView
         yield return messageTime;
         MissilenCombatLabel?.node.SetActive(false);
     }
+
+    /// <summary>Hiding the display stops the message's timer, so the message goes with it.</summary>
+    void HideMessage()
+    {
+        StopRoutine(messageTimer);
+        messageTimer = null;
+        MissilenCombatLabel?.node.SetActive(false);
+    }
 }

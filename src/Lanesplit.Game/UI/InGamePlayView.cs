@@ -100,6 +100,7 @@ public sealed partial class InGamePlayView : Behaviour
     protected override void OnDisable()
     {
         GameSignals.onGameOver -= rideOverHandler;
+        HideMessage();
         UIManager.Instance?.ReleaseRideControls();
     }
 

@@ -32,6 +32,7 @@ public sealed partial class UIManager
     {
         isRideEnding = false;
         isGameOverShown = false;
+        inGamePlayViewObject?.StartFresh();
     }
 
     static readonly WaitForSeconds[] messageWaits = [new(3f), new(4f)];

@@ -58,8 +58,6 @@ public sealed partial class UIManager
         game.isGamePause = false;
         panelPause?.SetActive(false);
         sound?.PlayButtonSound();
-        if (game.currentMode == RideModes.TIME_TRIAL && inGamePlayViewObject != null)
-            inGamePlayViewObject.currentTime = Constants.SECONDS_FOR_TIMER;
         game.ResetOldData();
         StartRoutine(FadeInOut(engine.scenes.activeSceneIndex));
     }
@@ -68,7 +66,6 @@ public sealed partial class UIManager
     {
         RideLog.Left(game, RideLog.TO_MENU);
         Time.timeScale = 1f;
-        if (inGamePlayViewObject != null) inGamePlayViewObject.currentTime = Constants.SECONDS_FOR_TIMER;
         StartRoutine(LoadLevel(MENU_SCENE, false));
         game.isGamePause = false;
         panelGameOver?.SetActive(false);
