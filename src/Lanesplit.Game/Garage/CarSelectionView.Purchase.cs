@@ -1,4 +1,5 @@
 using Lanesplit.Game.Core;
+using Lanesplit.Game.UI;
 using Lanesplit.Platform.Diagnostics;
 
 namespace Lanesplit.Game.Garage;
@@ -87,10 +88,14 @@ public sealed partial class CarSelectionView
         ChangeCarWheel(wheelId);
     }
 
-    /// <summary>The purchase rule: takes the price if the money reaches it.</summary>
+    /// <summary>The purchase rule: takes the price if the money reaches it, and otherwise says so.</summary>
     public static bool Spend(int price)
     {
-        if (game.playerMoney < price) return false;
+        if (game.playerMoney < price)
+        {
+            UIManager.Instance?.ShowNotEnoughMoney(price);
+            return false;
+        }
         game.playerMoney -= price;
         return true;
     }

@@ -27,7 +27,7 @@ public sealed class EnvironmentSelectionView : Behaviour
         if (environmentId < 0 || environmentId >= Environments.Count) return;
         if (game.playerMoney < environmentPrice)
         {
-            UIManager.Instance?.ShowMessage(NotEnoughMoney(environmentPrice, game.playerMoney));
+            UIManager.Instance?.ShowNotEnoughMoney(environmentPrice);
             return;
         }
         game.playerMoney -= environmentPrice;
@@ -37,9 +37,6 @@ public sealed class EnvironmentSelectionView : Behaviour
         unlockedNotice?.SetActive(true);
         CheckForAllEnvironmentsUnlockAchivement();
     }
-
-    public static string NotEnoughMoney(int price, float money) =>
-        $"Not enough money: this costs {GeneralNumber.Format(price)} and you have {GeneralNumber.Format(money)}.";
 
     /// <summary>All places count as bought when every card, from the first on, is open.</summary>
     public void CheckForAllEnvironmentsUnlockAchivement()

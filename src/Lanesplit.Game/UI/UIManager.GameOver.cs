@@ -71,6 +71,10 @@ public sealed partial class UIManager
         panelMessage.Show(text);
     }
 
+    /// <summary>A purchase the money does not reach says so, with the price and the money.</summary>
+    public void ShowNotEnoughMoney(int price) =>
+        ShowMessage($"Not enough money: this costs {GeneralNumber.Format(price)} and you have {GeneralNumber.Format(game.playerMoney)}.");
+
     /// <summary>The message box's busy indicator turns for 3 or 4 s, then the message and its close button show.</summary>
     public IEnumerator StopLoading()
     {
