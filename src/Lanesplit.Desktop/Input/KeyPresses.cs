@@ -28,8 +28,11 @@ sealed class KeyPresses
             marked[markedCount++] = key;
         }
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        chord.Step(alt, Raylib.IsKeyDown(KeyboardKey.Enter) || pressed[(int)KeyboardKey.Enter]);
+        chord.Step(alt, Raylib.IsKeyDown(KeyboardKey.Enter), marked.AsSpan(0, markedCount));
     }
+
+    /// <summary>Alt+Enter was pressed in this frame, however quickly.</summary>
+    public bool fullscreenChord => chord.switchesFullscreen;
 
     /// <summary>Whether the key went down since the last frame, however briefly.</summary>
     public bool Pressed(KeyboardKey key) => pressed[(int)key] || Raylib.IsKeyPressed(key);

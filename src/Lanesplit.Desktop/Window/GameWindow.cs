@@ -54,8 +54,7 @@ sealed class GameWindow : IDisposable
 
     public void HandleFullscreenKeys(KeyPresses keys)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Input.KeyBindings.Pressed(keys, Game.Controls.KeyMap.Fullscreen) || (alt && keys.Pressed(KeyboardKey.Enter)))
+        if (Input.KeyBindings.Pressed(keys, Game.Controls.KeyMap.Fullscreen) || keys.fullscreenChord)
             Raylib.ToggleBorderlessWindowed();
     }
 

@@ -1,4 +1,5 @@
 using Lanesplit.Desktop.Input;
+using Raylib_cs;
 
 namespace Lanesplit.Desktop.Tests.Input;
 
@@ -9,7 +10,7 @@ public sealed class FullscreenChordTests
     static bool[] Run(params (bool alt, bool enter)[] frames)
     {
         var chord = new FullscreenChord();
-        return frames.Select(f => { chord.Step(f.alt, f.enter); return chord.hidesEnter; }).ToArray();
+        return frames.Select(f => { chord.Step(f.alt, f.enter, []); return chord.hidesEnter; }).ToArray();
     }
 
     [Fact]
@@ -23,4 +24,19 @@ public sealed class FullscreenChordTests
     [Fact]
     public void The_next_enter_after_the_chord_reaches_the_game() =>
         Assert.Equal([true, false, false], Run((true, true), (false, false), (false, true)));
+
+    [Theory]
+    // held Alt, held Enter, this frame's key presses in order → Enter hidden, full screen switched
+    [InlineData(false, false, new[] { KeyboardKey.LeftAlt, KeyboardKey.Enter }, true, true)]   // the whole chord inside one frame
+    [InlineData(false, false, new[] { KeyboardKey.RightAlt, KeyboardKey.Enter }, true, true)]
+    [InlineData(true, false, new[] { KeyboardKey.Enter }, true, true)]                         // Alt held from before, Enter tapped
+    [InlineData(false, false, new[] { KeyboardKey.Enter, KeyboardKey.LeftAlt }, false, false)] // Enter first: the screen's Enter
+    [InlineData(false, false, new[] { KeyboardKey.Enter }, false, false)]
+    [InlineData(true, true, new KeyboardKey[0], true, false)]                                  // a held chord switches once, when pressed
+    public void The_frames_key_press_order_tells_a_quick_alt_enter_from_an_enter(bool altHeld, bool enterHeld, KeyboardKey[] presses, bool hidden, bool switches)
+    {
+        var chord = new FullscreenChord();
+        chord.Step(altHeld, enterHeld, presses.Select(k => (int)k).ToArray());
+        Assert.Equal((hidden, switches), (chord.hidesEnter, chord.switchesFullscreen));
+    }
 }
