@@ -102,9 +102,13 @@ public sealed partial class MissileMotion : Behaviour, ICollisionEnter
         if (flag || collision.collider.isTrigger) return;
         var vehicle = collision.bodyNode;
         if (vehicle == null || !vehicle.CompareTag("OtherCar")) return;
-        GameServices.rideDisplay?.MissileNCombatLabelShow(HIT_MESSAGE);
+        // A missile fired just before the ride's end flies on: its blast shows, but it is no longer paid.
         var game = GameManager.Instance;
-        if (game != null) game.MissileLaunched++;
+        if (game != null && !game.isRideOver)
+        {
+            GameServices.rideDisplay?.MissileNCombatLabelShow(HIT_MESSAGE);
+            game.MissileLaunched++;
+        }
         StartBlast(vehicle);
         SoundManager.instance?.PlayMissileBlastSound();
         Detach();

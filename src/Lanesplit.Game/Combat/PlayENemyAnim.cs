@@ -63,8 +63,12 @@ public sealed class PlayENemyAnim : Behaviour
     {
         if (flag) return;
         var game = GameManager.Instance;
-        if (game != null) game.CombatAttack++;
-        GameServices.rideDisplay?.MissileNCombatLabelShow(COMBAT_MESSAGE);
+        // After the ride's end a rival can still fall (a crash into the stopped bike), unpaid.
+        if (game != null && !game.isRideOver)
+        {
+            game.CombatAttack++;
+            GameServices.rideDisplay?.MissileNCombatLabelShow(COMBAT_MESSAGE);
+        }
         flag = true;
         SendMessageUpwards(MOVING_STATUS, true);
         game?.TimeScaleResume();

@@ -113,4 +113,15 @@ public sealed class KnockOutTests : CombatFixture
         Assert.False(rival.node.Find(RivalBikeParts.WHEELS_DOWN)!.activeSelfFlag);
         Assert.True(rival.GetComponent<BoxCollider>()!.enabled);
     }
+
+    [Fact]
+    public void A_rival_knocked_out_after_the_ride_has_ended_is_not_counted()
+    {
+        var rival = Vehicle(RIVAL, bike.position.X + 4f, bike.position.Z + 10f);
+        gm.isGameOver = true;
+        game.Step();
+        rival.BroadcastMessage("EnemyKillAnim");
+        Assert.Equal(0, gm.CombatAttack);
+        Assert.False(message.node.activeSelfFlag);
+    }
 }
