@@ -53,8 +53,8 @@ public sealed partial class UIManager
         if (MissileCount <= 0 || !CanFight()) return;
         MissileTransform = engine.Find(MissileMotion.ROCKET);
         if (MissileTransform == null) return;
-        SoundManager.instance?.PlayMissileStartSound();
         if (MissileMotion.Launch(MissileTransform) == null) return;
+        SoundManager.instance?.PlayMissileStartSound();
         StoreMissileCount(MissileCount - 1);
     }
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Content.Scenes;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Sound;
 using Lanesplit.Game.Traffic;
+using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
@@ -180,6 +182,20 @@ public sealed class MissileTests : CombatFixture
     }
 
     [Fact]
+    public void A_hit_after_the_ride_has_ended_is_neither_shown_nor_counted()
+    {
+        var saloon = Vehicle(SALOON, bike.position.X + 0.38f, bike.position.Z + 60f);
+        Fire();
+        gm.isGameOver = true; // a crash or the clock, just after the launch
+        game.Step();
+        game.StepSeconds(1f);
+        Assert.True(saloon.ShouldStopMoving, "the missile did not reach the vehicle");
+        Assert.Equal(0, gm.MissileLaunched);
+        Assert.Equal(0, gm.TotaleMissileLaunchPoint);
+        Assert.False(message.node.activeSelfFlag);
+    }
+
+    [Fact]
     public void A_launch_spawns_from_the_warmed_pool()
     {
         int copies = game.engine.pools.Get(MissileMotion.POOL)!.InstanceCount(MissileMotion.ITEM);
@@ -189,5 +205,28 @@ public sealed class MissileTests : CombatFixture
             game.Step();
         }
         Assert.Equal(copies, game.engine.pools.Get(MissileMotion.POOL)!.InstanceCount(MissileMotion.ITEM));
+    }
+}
+
+/// <summary>A ride without missiles to fire: the button keeps the stock and makes no sound.</summary>
+public sealed class NoMissilePoolTests : Bike.RideFixture
+{
+    static int LaunchSoundsPlaying()
+    {
+        var clip = SoundManager.instance!.MissileStartSound!.GetComponent<AudioSource>()!.clip;
+        return Engine.Current!.FindAll<AudioSource>().Count(a => a.isPlaying && a.clip == clip);
+    }
+
+    [Fact]
+    public void Without_a_missile_to_fire_the_button_plays_no_launch_and_keeps_the_stock()
+    {
+        Go();
+        game.Step();
+        var ui = Lanesplit.Game.UI.UIManager.Instance!;
+        ui.OnMissileGet();
+        ui.OnMissileButton();
+        game.Step();
+        Assert.Equal(1, ui.MissileCount);
+        Assert.Equal(0, LaunchSoundsPlaying());
     }
 }
