@@ -3,6 +3,7 @@ using Lanesplit.Game.Combat;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Platform.Core;
+using Lanesplit.Platform.Nodes;
 using Lanesplit.Platform.Physics;
 using Lanesplit.Platform;
 
@@ -19,6 +20,9 @@ public sealed partial class OtherCarMovement : ICollisionEnter, ICollisionStay
     const float CRASH_YAW_RATE = 0.5f;
     const int CRASH_YAW_MIN = 5;
     const int CRASH_YAW_MAX = 7;
+
+    /// <summary>The rider's bike has crashed into this vehicle in this use.</summary>
+    [NotCloned] bool isCrashedInto;
 
     static bool IsKillWindowOpen => AnimController.instance?.IsKillingAnimationPlaying == true;
 
@@ -50,8 +54,12 @@ public sealed partial class OtherCarMovement : ICollisionEnter, ICollisionStay
         if (bodyCollider != null) bodyCollider.enabled = false;
     }
 
+    // The slide can carry the vehicle back into the stopped bike: a contact that ends and begins again
+    // is the same crash, and reacts once.
     void CrashReaction(Collision collision)
     {
+        if (isCrashedInto) return;
+        isCrashedInto = true;
         var sound = SoundManager.instance;
         brakeLight?.SetActive(true);
         sound?.PlayCollideCarSound();

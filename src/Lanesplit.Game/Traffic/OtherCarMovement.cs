@@ -76,6 +76,7 @@ public sealed partial class OtherCarMovement : Behaviour
         if (bodyCollider != null) bodyCollider.enabled = true;
         ShouldStopMoving = false;
         KillAnim = false;
+        isCrashedInto = false;
         useCount++;
         isInBlast = false;
         ground.Forget();

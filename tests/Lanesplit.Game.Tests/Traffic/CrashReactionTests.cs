@@ -63,6 +63,24 @@ public class CrashReactionTests
     }
 
     [Fact]
+    public void A_second_contact_with_the_bike_in_the_same_use_runs_no_second_reaction()
+    {
+        using var ride = Ride();
+        var car = ride.Spawn("OtherCar7", 2f, Z);
+        var rider = Probe(car);
+        var bike = Toucher("Car", new Vector3(3.2f, 0.5f, Z));
+        ride.game.Step(2);
+        bike.position += new Vector3(20f, 0f, 0f); // the contact ends...
+        ride.game.Step(2);
+        bike.position = car.node.position + new Vector3(1.2f, 0.5f, 0f); // ...and begins again as the slide meets it
+        ride.game.Step(2);
+        bike.position += new Vector3(20f, 0f, 0f);
+        ride.game.StepSeconds(2.5f);
+        Assert.Equal(1, rider.knockOuts);
+        Assert.Equal(2f + 3f, car.node.position.X, 1); // one push of 3 towards the bike's side
+    }
+
+    [Fact]
     public void An_oncoming_vehicle_crashed_into_only_lights_up_and_knocks_its_rider_out()
     {
         using var ride = Ride();
