@@ -1,5 +1,5 @@
 using Lanesplit.Game.Content.Screens;
-using Lanesplit.Game.Content.Templates;
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.UI;
 
 namespace Lanesplit.Game.Tests.Garage;
