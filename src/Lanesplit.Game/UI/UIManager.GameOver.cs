@@ -27,7 +27,7 @@ public sealed partial class UIManager
         inGamePlayViewObject?.StopClock();
     }
 
-    // A new ride: its end has not been asked for and its game-over screen not shown.
+    // A new ride: its end has not been asked for, its game-over screen not shown, and its display starts clean.
     void BeginRide()
     {
         isRideEnding = false;
