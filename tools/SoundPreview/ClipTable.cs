@@ -39,8 +39,10 @@ static class ClipTable
 
     static void ClipRows(StringBuilder text, Dictionary<string, AudioClip> clips)
     {
-        Line(text, "| Clip | Kind | Loop | Duration (s) | Peak (dBFS) | Integrated (LUFS) | Short-term max (LUFS) | Momentary max (LUFS) | Target (LUFS) |");
-        Line(text, "|---|---|---|---:|---:|---:|---:|---:|---:|");
+        Line(text, "A loop's duration is how long it plays before it repeats.");
+        Line(text, "");
+        Line(text, "| Clip | Kind | Loop | Duration (s) | Peak (dBFS) | True peak (dBTP) | Integrated (LUFS) | Short-term max (LUFS) | Momentary max (LUFS) | Target (LUFS) |");
+        Line(text, "|---|---|---|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var name in SoundLibrary.names)
         {
             var clip = clips[name];
@@ -48,7 +50,7 @@ static class ClipTable
             var category = SoundLibrary.CategoryOf(name);
             var reading = Loudness.Measure(clip.samples, clip.sampleRate, loop);
             string measure = loop ? "integrated" : "momentary";
-            Line(text, $"| {name} | {category} | {(loop ? "yes" : "")} | {clip.length:0.00} | {Db(Mix.Peak(clip.samples))} | " +
+            Line(text, $"| {name} | {category} | {(loop ? "yes" : "")} | {clip.length:0.00} | {Db(Mix.Peak(clip.samples))} | {Db(TruePeak.Of(clip.samples))} | " +
                 $"{Lufs(reading.integrated)} | {Lufs(reading.shortTermMax)} | {Lufs(reading.momentaryMax)} | " +
                 $"{Lufs(SoundLevels.Target(category))} {measure} |");
         }
@@ -80,8 +82,9 @@ static class ClipTable
                 $"{Number(musicLufs - lufs)} | {BandShare(settled, 300f, 3000f):0%} | {BandShare(settled, 2000f, 20000f):0%} |");
         }
         Line(text, "");
-        Line(text, "Off the throttle at 150 km/h the engine falls to the overrun: " +
-            $"{Lufs(Loudness.Measure(BikeEngine.Held(0.75f, throttle: false, seconds: 4f).samples.AsSpan(BikeEngine.SAMPLE_RATE), BikeEngine.SAMPLE_RATE, loop: true).integrated)} LUFS.");
+        var overrun = BikeEngine.Render(4f, t => (0.95f - 0.05f * t, false, false)).AsSpan(BikeEngine.SAMPLE_RATE);
+        Line(text, "Off the throttle, slowing from 190 to 150 km/h, the engine falls to the overrun: " +
+            $"{Lufs(Loudness.Measure(overrun, BikeEngine.SAMPLE_RATE, loop: true).integrated)} LUFS.");
     }
 
     static double BandShare(ReadOnlySpan<float> x, float lowHz, float highHz)

@@ -9,10 +9,17 @@ using Lanesplit.Tools.SoundPreview;
 // its peak, and for loops how smoothly they wrap (seam ratio near 1 or below is seamless).
 // Usage: SoundPreview <output folder> [sample rate]
 //        SoundPreview --table <markdown file>   (the clip table of docs/sounds.md)
-if (args.Length < 1 || (args[0] == "--table" && args.Length < 2))
+//        SoundPreview --capture <ride.wav> <events> [<engine.wav> <music.wav>]   (tools/capture-sound.sh)
+if (args.Length < 1 || (args[0] == "--table" && args.Length < 2) || (args[0] == "--capture" && args.Length < 3))
 {
-    Console.Error.WriteLine("usage: SoundPreview <output folder> [sample rate] | SoundPreview --table <markdown file>");
+    Console.Error.WriteLine("usage: SoundPreview <output folder> [sample rate] | SoundPreview --table <markdown file> | " +
+        "SoundPreview --capture <ride.wav> <events> [<engine.wav> <music.wav>]");
     return 1;
+}
+if (args[0] == "--capture")
+{
+    Console.Write(CaptureReport.Build(args[1], args[2], args.Length > 4 ? args[3] : null, args.Length > 4 ? args[4] : null));
+    return 0;
 }
 if (args[0] == "--table")
 {

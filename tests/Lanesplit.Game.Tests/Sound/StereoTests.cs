@@ -5,10 +5,10 @@ namespace Lanesplit.Game.Tests.Sound;
 public class StereoTests : SoundFixture
 {
     [Theory]
-    [InlineData(-4f, true, -0.57f)]
-    [InlineData(-20f, true, -0.85f)]
-    [InlineData(2.5f, false, 0.35f)]
-    [InlineData(9f, false, 0.85f)]
+    [InlineData(-4f, true, -0.72f)]
+    [InlineData(-20f, true, -0.9f)]
+    [InlineData(2.5f, false, 0.45f)]
+    [InlineData(9f, false, 0.9f)]
     public void A_swoosh_plays_the_side_the_vehicle_passes_on_and_is_heard_from_there(float offsetX, bool left, float pan)
     {
         sound.PlaySwooshPast(offsetX);

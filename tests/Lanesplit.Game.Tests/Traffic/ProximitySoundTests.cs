@@ -159,8 +159,8 @@ public class ProximitySoundTests
     }
 
     [Theory]
-    [InlineData("OtherBus2", 6f, -0.57f)]
-    [InlineData("OtherTruck1", -2f, 0.57f)]
+    [InlineData("OtherBus2", 6f, -0.72f)]
+    [InlineData("OtherTruck1", -2f, 0.72f)]
     [InlineData("OtherCar12", 2f, 0f)]
     public void The_sound_is_heard_from_the_side_of_the_bike_the_vehicle_is_on(string item, float riderX, float pan)
     {

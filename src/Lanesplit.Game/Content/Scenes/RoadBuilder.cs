@@ -55,6 +55,7 @@ public static class RoadBuilder
         var pool = engine.pools.Create(OtherCarNames.POOL, otherCarParent);
         for (int k = 0; k < templates.Length; k++) pool.AddItem(OtherCarNames.All[k], templates[k], COPIES_PER_VEHICLE);
         otherCarParent.AddComponent<TrafficFleet>();
+        otherCarParent.AddComponent<PassBySounds>();
         return (otherCarParent, pool);
     }
 

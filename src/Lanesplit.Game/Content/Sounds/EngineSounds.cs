@@ -13,6 +13,25 @@ public static class EngineSounds
     /// <summary>The highest pitch, reached from 320 km/h on by the fastest bikes fully upgraded.</summary>
     public const float TOP_PITCH = 1.6f;
 
+    /// <summary>A rival's bike heard as it passes: a smaller four than the rider's, a loop pitched by its speed.</summary>
+    public static readonly EngineSettings RIVAL = new()
+    {
+        firingHz = 160f,
+        loopSeconds = 1f,
+        cylinderLevels = [1f, 0.85f, 0.95f, 0.8f],
+        firingJitter = 0.12f,
+        pulseDecay = 0.0011f,
+        resonances = [new(480f, 2.5f, 1f), new(1250f, 3f, 1.1f), new(2600f, 2.5f, 0.6f)],
+        directLevel = 0.4f,
+        directCutoffHz = 500f,
+        noiseLevel = 0.35f,
+        noiseHz = 2600f,
+        whineHz = 0f,
+        whineLevel = 0f,
+        drive = 2.5f,
+        seed = 7,
+    };
+
     public static readonly EngineSettings BUS = new()
     {
         firingHz = 42f,
@@ -48,6 +67,8 @@ public static class EngineSounds
         drive = 2.5f,
         seed = 29,
     };
+
+    public static float[] Rival(int sampleRate) => CombustionEngine.Render(RIVAL, sampleRate);
 
     /// <summary>
     /// A bus passing, nearest after 0.35 s: its sound starts 15 units off, which the bike covers in about

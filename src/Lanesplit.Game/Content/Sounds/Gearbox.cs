@@ -27,12 +27,14 @@ public sealed class Gearbox
 
     float launchRpm = IDLE_RPM;
     float shiftLeft;
+    float lastPitch = float.NaN;
+    float slowing;
 
     /// <summary>1..6.</summary>
     public int gear { get; private set; } = 1;
     /// <summary>The revs now, eased (a change is heard as a quick fall, not a step).</summary>
     public float rpm { get; private set; } = IDLE_RPM;
-    /// <summary>How hard the engine works: 1 pulling, about 0.15 on the overrun, 0 during a change.</summary>
+    /// <summary>How hard the engine works: 1 pulling or holding its speed, about 0.15 on the overrun (slowing, off the throttle), 0 during a change.</summary>
     public float load { get; private set; }
     /// <summary>How many changes up so far (for the tools and tests).</summary>
     public int changesUp { get; private set; }
@@ -44,9 +46,13 @@ public sealed class Gearbox
     public void Step(float pitch, bool throttle, bool braking, float dt)
     {
         if (!float.IsFinite(pitch) || dt <= 0f) return;
-        bool pulling = throttle && !braking;
+        // Holding a speed takes drive too: off the throttle means the bike is slowing, not only the pedal up.
+        float rate = float.IsNaN(lastPitch) ? 0f : (pitch - lastPitch) / dt;
+        lastPitch = pitch;
+        slowing += ((rate < -0.005f ? 1f : 0f) - slowing) * Ease(dt, 0.25f);
         float kmh = KmhAt(pitch);
         bool atFloor = pitch <= FLOOR_PITCH + 1e-3f;
+        bool pulling = !braking && (throttle || !atFloor && slowing < 0.5f);
         ChooseGear(atFloor ? 0f : kmh);
         shiftLeft = Math.Max(0f, shiftLeft - dt);
 

@@ -15,6 +15,10 @@ public static class SoundNames
     public const string BUS = "BusSound";
     public const string TRUCK = "TruckSound";
     public const string POLICE = "PoliceSound";
+    /// <summary>Tyres and air of a vehicle passing close, one loop for every pass-by voice.</summary>
+    public const string TRAFFIC_RUSH = "trafficRush";
+    /// <summary>A rival's engine passing.</summary>
+    public const string RIVAL_ENGINE = "rivalEngine";
     public const string CRASH_1 = "carCrash1";
     public const string CRASH_2 = "carCrash2";
     public const string SWOOSH_LEFT = "carSwooshL";

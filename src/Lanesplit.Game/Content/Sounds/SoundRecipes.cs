@@ -13,6 +13,8 @@ static class SoundRecipes
         new(SoundNames.BUS, false, SoundCategory.Traffic, EngineSounds.Bus),
         new(SoundNames.TRUCK, false, SoundCategory.Traffic, EngineSounds.Truck),
         new(SoundNames.POLICE, false, SoundCategory.Siren, Sirens.PoliceWail),
+        new(SoundNames.TRAFFIC_RUSH, true, SoundCategory.Traffic, TrafficRush.Render),
+        new(SoundNames.RIVAL_ENGINE, true, SoundCategory.Traffic, EngineSounds.Rival),
         new(SoundNames.SIREN, true, SoundCategory.Siren, Sirens.AmbulanceHiLo),
         new(SoundNames.HORN, true, SoundCategory.Horn, Horns.BikeHornLoop),
         new(SoundNames.TYRE_SKID, true, SoundCategory.Effect, TyreSkid.Render),

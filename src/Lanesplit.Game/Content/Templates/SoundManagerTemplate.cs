@@ -73,6 +73,8 @@ public static class SoundManagerTemplate
         s.engineSound = engine;
         for (int i = 0; i < ROLES.Length; i++) ROLES[i].wire(s, sources[i]);
         foreach (var place in PlaceTable.All) s.rideMusic.Add(Source(node, place.music, RIDE_MUSIC));
+        for (int i = 0; i < SoundManager.PASS_BY_VOICES; i++) s.passByVoices.Add(Source(node, SoundNames.TRAFFIC_RUSH, 1f));
+        s.rivalEngine = Source(node, SoundNames.RIVAL_ENGINE, 1f);
         foreach (var clip in SoundNames.GameStartSoundClip) s.GameStartSoundClip.Add(SoundClips.Get(clip)!);
         foreach (var clip in SoundNames.OverTakingSoundClip) s.OverTakingSoundClip.Add(SoundClips.Get(clip)!);
         s.MissileStartSound = SelfRemovingCopy(SoundNames.MISSILE_START);

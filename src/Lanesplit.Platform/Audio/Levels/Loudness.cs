@@ -25,6 +25,20 @@ public static class Loudness
         return new(Integrated(blocks), ToLufs(Max(shortTerm)), ToLufs(Max(blocks)));
     }
 
+    /// <summary>A stereo recording: the two channels' K-weighted powers summed, as for a mix heard on two speakers.</summary>
+    public static LoudnessReading MeasureStereo(ReadOnlySpan<float> left, ReadOnlySpan<float> right, int sampleRate)
+    {
+        int length = Math.Min(left.Length, right.Length);
+        if (length == 0 || sampleRate <= 0) return new(SILENCE, SILENCE, SILENCE);
+        var energy = WeightedEnergy(left[..length], sampleRate, loop: false);
+        var other = WeightedEnergy(right[..length], sampleRate, loop: false);
+        for (int i = 0; i < energy.Length; i++) energy[i] += other[i];
+        int step = Math.Max(1, (int)(STEP_SECONDS * sampleRate));
+        var blocks = Windows(energy, (int)(MOMENTARY_SECONDS * sampleRate), step, loop: false);
+        var shortTerm = Windows(energy, (int)(SHORT_TERM_SECONDS * sampleRate), step, loop: false);
+        return new(Integrated(blocks), ToLufs(Max(shortTerm)), ToLufs(Max(blocks)));
+    }
+
     /// <summary>LUFS of a K-weighted mean square (mono: no channel weights).</summary>
     public static double ToLufs(double meanSquare) => meanSquare <= 1e-12 ? SILENCE : -0.691 + 10.0 * Math.Log10(meanSquare);
 

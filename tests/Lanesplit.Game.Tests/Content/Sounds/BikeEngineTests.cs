@@ -80,10 +80,12 @@ public class BikeEngineTests
     }
 
     [Fact]
-    public void Pulling_harder_is_louder_and_the_overrun_is_quieter_but_still_there()
+    public void Holding_a_speed_pulls_and_slowing_off_the_throttle_is_quieter_but_still_there()
     {
         double pulling = Lufs(Settled(EngineSounds.CRUISE_PITCH));
-        double overrun = Lufs(Settled(EngineSounds.CRUISE_PITCH, throttle: false));
+        double holding = Lufs(Settled(EngineSounds.CRUISE_PITCH, throttle: false));
+        double overrun = Lufs(BikeEngine.Render(4f, t => (0.95f - 0.05f * t, false, false))[RATE..]);
+        Assert.InRange(pulling - holding, -1.0, 1.0);
         Assert.InRange(pulling - overrun, 4.0, 14.0);
     }
 

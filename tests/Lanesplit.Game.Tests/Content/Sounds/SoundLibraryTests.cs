@@ -24,6 +24,8 @@ public class SoundLibraryTests
         { "BusSound", false, 1f, 4f },
         { "TruckSound", false, 1f, 4f },
         { "PoliceSound", false, 2f, 6f },
+        { "trafficRush", true, 1f, 3f },
+        { "rivalEngine", true, 0.5f, 2f },
         { "ambulanceSiren", true, 1f, 4f },
         { "carHornSound", true, 0.3f, 2f },
         { "tyreSkid", true, 0.5f, 2f },

@@ -1,0 +1,117 @@
+#!/usr/bin/env bash
+# Records what the running game really plays and measures it (figures in docs/sounds.md).
+#
+# Starts its own sound server with a null sink (installing the PulseAudio tools with apt when they are
+# missing) and a display of its own, records the sink's monitor while a scripted rider rides the suburb
+# at 150 km/h straight down its lane, traffic passing on both sides, until it crashes into the traffic
+# ahead; waits on the game-over screen, presses Restart (its default button) and rides on until two
+# minutes have been ridden. Then two rides of the passing rider bot held at 150 km/h, one with the
+# music off and one with the sound off, for the engine against the music. Prints the measures of
+# tools/SoundPreview --capture.
+#
+# Usage: tools/capture-sound.sh [output folder]   (default /tmp/lanesplit-capture)
+set -euo pipefail
+
+repo=$(cd "$(dirname "$0")/.." && pwd)
+out=${1:-/tmp/lanesplit-capture}
+mkdir -p "$out"
+
+if ! command -v pulseaudio >/dev/null || ! command -v parecord >/dev/null; then
+    sudo=$([ "$(id -u)" = 0 ] || echo sudo)
+    $sudo apt-get install -y -q pulseaudio pulseaudio-utils >/dev/null
+fi
+for tool in Xvfb xdotool sqlite3; do command -v $tool >/dev/null || { echo "needs $tool" >&2; exit 1; }; done
+
+# A sound server of our own, away from any session's: its own runtime folder, a null sink at 48 kHz.
+export XDG_RUNTIME_DIR="$out/runtime"
+export PULSE_RUNTIME_PATH="$XDG_RUNTIME_DIR/pulse"
+mkdir -p "$PULSE_RUNTIME_PATH"
+export PULSE_SERVER="unix:$PULSE_RUNTIME_PATH/native"
+pulseaudio -n --daemonize=yes --exit-idle-time=-1 --disallow-exit --use-pid-file=yes \
+    --load="module-native-protocol-unix socket=$PULSE_RUNTIME_PATH/native auth-anonymous=1" \
+    --load="module-null-sink sink_name=capture rate=48000 channels=2"
+# A display of our own too, so the keys go to this game's window.
+display=:$((200 + RANDOM % 500))
+Xvfb "$display" -screen 0 1280x720x24 >/dev/null 2>&1 &
+xserver=$!
+export DISPLAY=$display
+stop_servers() { pulseaudio --kill 2>/dev/null || true; kill "$xserver" 2>/dev/null || true; }
+trap stop_servers EXIT
+for _ in $(seq 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
+pactl set-default-sink capture
+
+dotnet build "$repo/src/Lanesplit.Desktop" -c Release -v q >/dev/null
+dotnet build "$repo/tools/SoundPreview" -c Release -v q >/dev/null
+game=(dotnet run --project "$repo/src/Lanesplit.Desktop" -c Release --no-build --)
+
+now() { date +%s.%N; }
+since() { awk -v a="$(now)" -v b="$1" 'BEGIN { printf "%.2f", a - b }'; }
+lines() { local n; n=$(grep -c "$1" "$2/lanesplit.log" 2>/dev/null) || true; echo "${n:-0}"; }
+
+# A fresh data folder; with a switch given, the game is started once to make its store, then the
+# switch is written into it ("CanPlayMusic" or "CanPlaySound", an int, 0).
+fresh_data() {
+    local data=$1 switch=${2:-}
+    rm -rf "$data"; mkdir -p "$data"
+    if [ -n "$switch" ]; then
+        "${game[@]}" --data "$data" --quit-after 0 >/dev/null 2>&1 || true
+        sqlite3 "$data/settings.db" "INSERT INTO settings (key, type, value) VALUES ('$switch', 1, 0)
+            ON CONFLICT (key) DO UPDATE SET type = 1, value = 0;"
+    fi
+}
+
+# Records the sink while the game runs with the given options; returns once the game has ended.
+record() {
+    local wav=$1; shift
+    parecord --device=capture.monitor --rate=48000 --channels=2 --format=s16le --file-format=wav "$wav" &
+    recorder=$!
+    start=$(now)
+    "${game[@]}" "$@" >"$wav.log" 2>&1 &
+    runner=$!
+}
+
+stop_recording() {
+    kill "$recorder" 2>/dev/null || true
+    wait "$recorder" 2>/dev/null || true
+}
+
+# 1. The ride with its crash, the game-over screen and a Restart.
+data="$out/ride-data"; events="$out/events.txt"; : >"$events"
+fresh_data "$data"
+# The passing bot held at 150 km/h hardly ever crashes; a rider keeping its lane meets the traffic ahead.
+record "$out/ride.wav" --data "$data" --ride 1 --mode 1 --seed 3 --speed-after 4 150 --quit-after 200
+phase=ride
+while kill -0 "$runner" 2>/dev/null; do
+    case $phase in
+        ride) if [ "$(lines 'Ride: start' "$data")" -ge 1 ]; then echo "$(since "$start") ride" >>"$events"; phase=crash; fi ;;
+        crash) if [ "$(lines 'Ride: end' "$data")" -ge 1 ]; then echo "$(since "$start") crash" >>"$events"; phase=gameover; fi ;;
+        gameover) if [ "$(lines 'Game over:' "$data")" -ge 1 ]; then
+                echo "$(since "$start") gameover" >>"$events"
+                sleep 6
+                window=$(xdotool search --onlyvisible --name . 2>/dev/null | tail -1 || true)
+                [ -n "$window" ] && xdotool windowactivate --sync "$window" 2>/dev/null || true
+                xdotool key Return 2>/dev/null || true
+                echo "$(since "$start") restart" >>"$events"; phase=ride2
+            fi ;;
+        ride2) if [ "$(lines 'Ride: start' "$data")" -ge 2 ]; then echo "$(since "$start") ride2" >>"$events"; phase=ridden; fi ;;
+        ridden) ridden=$(since "$start")
+            if awk -v t="$ridden" 'BEGIN { exit !(t > 135) }' || [ "$(lines 'Ride: end' "$data")" -ge 2 ]; then
+                sleep 3; kill "$runner" 2>/dev/null || true; phase=done
+            fi ;;
+    esac
+    sleep 0.1
+done
+stop_recording
+cat "$events"
+
+# 2. and 3. The engine alone and the music alone, the same ride held at 150 km/h for 25 s.
+for pass in engine:CanPlayMusic music:CanPlaySound; do
+    name=${pass%%:*}; switch=${pass#*:}
+    fresh_data "$out/$name-data" "$switch"
+    record "$out/$name.wav" --data "$out/$name-data" --ride 1 --mode 1 --seed 1 --autopilot --speed-after 4 150 --quit-after 25
+    wait "$runner" || true
+    stop_recording
+done
+
+dotnet run --project "$repo/tools/SoundPreview" -c Release --no-build -- \
+    --capture "$out/ride.wav" "$events" "$out/engine.wav" "$out/music.wav" | tee "$out/figures.md"
