@@ -3,8 +3,8 @@
 #
 # Starts its own sound server with a null sink (installing the PulseAudio tools with apt when they are
 # missing) and a display of its own, records the sink's monitor while a scripted rider rides the suburb
-# at 150 km/h straight down its lane, traffic passing on both sides, until it crashes into the traffic
-# ahead; waits on the game-over screen, presses Restart (its default button) and rides on until two
+# at 150 km/h straight down its lane, traffic passing on both sides, until it crashes into a rival put
+# ahead of it at 100 s; waits on the game-over screen, presses Restart (its default button) and rides on until two
 # minutes have been ridden. Then two rides of the passing rider bot held at 150 km/h, one with the
 # music off and one with the sound off, for the engine against the music. Prints the measures of
 # tools/SoundPreview --capture.
@@ -42,7 +42,7 @@ pactl set-default-sink capture
 
 dotnet build "$repo/src/Lanesplit.Desktop" -c Release -v q >/dev/null
 dotnet build "$repo/tools/SoundPreview" -c Release -v q >/dev/null
-game=(dotnet run --project "$repo/src/Lanesplit.Desktop" -c Release --no-build --)
+game=("$repo/src/Lanesplit.Desktop/bin/Release/net10.0/Lanesplit")
 
 now() { date +%s.%N; }
 since() { awk -v a="$(now)" -v b="$1" 'BEGIN { printf "%.2f", a - b }'; }
@@ -78,8 +78,9 @@ stop_recording() {
 # 1. The ride with its crash, the game-over screen and a Restart.
 data="$out/ride-data"; events="$out/events.txt"; : >"$events"
 fresh_data "$data"
-# The passing bot held at 150 km/h hardly ever crashes; a rider keeping its lane meets the traffic ahead.
-record "$out/ride.wav" --data "$data" --ride 1 --mode 1 --seed 3 --speed-after 4 150 --quit-after 200
+# Traffic gives way to a rider keeping its lane; at 100 s a rival ahead that never does ends the ride.
+record "$out/ride.wav" --data "$data" --ride 1 --mode 1 --seed 3 --speed-after 4 150 \
+    --rival-after 100 ahead --rival-after 103 ahead --quit-after 200
 phase=ride
 while kill -0 "$runner" 2>/dev/null; do
     case $phase in

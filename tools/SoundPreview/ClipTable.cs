@@ -37,6 +37,18 @@ static class ClipTable
         return text.ToString();
     }
 
+    /// <summary>The heading of the recorded game's figures, which tools/capture-sound.sh writes and a new table keeps.</summary>
+    public const string CAPTURE_HEADING = "## The running game, recorded";
+
+    /// <summary>The capture's section of an existing file (from its heading to the end), or nothing.</summary>
+    public static string KeptCapture(string path)
+    {
+        if (!File.Exists(path)) return "";
+        string text = File.ReadAllText(path);
+        int at = text.IndexOf(CAPTURE_HEADING, StringComparison.Ordinal);
+        return at < 0 ? "" : "\n" + text[at..];
+    }
+
     static void ClipRows(StringBuilder text, Dictionary<string, AudioClip> clips)
     {
         Line(text, "A loop's duration is how long it plays before it repeats.");

@@ -23,7 +23,7 @@ if (args[0] == "--capture")
 }
 if (args[0] == "--table")
 {
-    File.WriteAllText(args[1], ClipTable.Build(AudioClip.DEFAULT_SAMPLE_RATE));
+    File.WriteAllText(args[1], ClipTable.Build(AudioClip.DEFAULT_SAMPLE_RATE) + ClipTable.KeptCapture(args[1]));
     Console.WriteLine($"wrote {args[1]}");
     return 0;
 }
