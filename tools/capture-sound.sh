@@ -48,16 +48,17 @@ now() { date +%s.%N; }
 since() { awk -v a="$(now)" -v b="$1" 'BEGIN { printf "%.2f", a - b }'; }
 lines() { local n; n=$(grep -c "$1" "$2/lanesplit.log" 2>/dev/null) || true; echo "${n:-0}"; }
 
-# A fresh data folder; with a switch given, the game is started once to make its store, then the
-# switch is written into it ("CanPlayMusic" or "CanPlaySound", an int, 0).
+# A fresh data folder past the first ride's hints (one of them freezes the ride until a key), made by
+# starting the game once and writing into its store; with a switch given ("CanPlayMusic" or
+# "CanPlaySound") that switch is written off too.
 fresh_data() {
     local data=$1 switch=${2:-}
     rm -rf "$data"; mkdir -p "$data"
-    if [ -n "$switch" ]; then
-        "${game[@]}" --data "$data" --quit-after 0 >/dev/null 2>&1 || true
-        sqlite3 "$data/settings.db" "INSERT INTO settings (key, type, value) VALUES ('$switch', 1, 0)
-            ON CONFLICT (key) DO UPDATE SET type = 1, value = 0;"
-    fi
+    "${game[@]}" --data "$data" --quit-after 0 >/dev/null 2>&1 || true
+    local keys="('isForTheFirstTime', 1, 1)"
+    [ -n "$switch" ] && keys="$keys, ('$switch', 1, 0)"
+    sqlite3 "$data/settings.db" "INSERT INTO settings (key, type, value) VALUES $keys
+        ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value;"
 }
 
 # Records the sink while the game runs with the given options; returns once the game has ended.

@@ -4,7 +4,8 @@ namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
 /// A seamless engine loop: a train of firing pulses (each cylinder a little different) rung through
-/// exhaust and body resonances, with combustion hiss that pulses with the firings. The loop holds a
+/// exhaust and body resonances, with combustion hiss that pulses with the firings and a whistle of
+/// narrow-band noise. The loop holds a
 /// whole number of firing patterns, so its fundamental is exactly the firing rate and a pitch change
 /// reads as a change of revs.
 /// </summary>
@@ -59,14 +60,14 @@ static class CombustionEngine
         }
     }
 
+    // The turbo or gearbox whistle: a narrow band of noise round the whine's pitch, which sings like the
+    // real thing instead of a pure sine tone riding on the engine.
     static void AddWhine(EngineSettings engine, float[] output, int sampleRate)
     {
         if (engine.whineHz <= 0f || engine.whineLevel <= 0f) return;
-        var frequency = new float[output.Length];
-        Array.Fill(frequency, engine.whineHz);
-        LoopTuning.FitWholeCycles(frequency, sampleRate);
-        var whine = new Oscillator(Waveform.Sine, sampleRate);
-        float peak = Mix.Peak(output);
-        for (int i = 0; i < output.Length; i++) output[i] += whine.Next(frequency[i]) * engine.whineLevel * peak;
+        var whine = new float[output.Length];
+        FilteredNoise.Add(whine, sampleRate, new NoiseSource(engine.seed + 2), FilterMode.BandPass, _ => engine.whineHz, 25f, _ => 1f);
+        float scale = engine.whineLevel * Mix.Peak(output) / Math.Max(Mix.Rms(whine) * 1.41f, 1e-6f);
+        Mix.Add(output, whine, scale);
     }
 }
