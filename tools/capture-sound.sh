@@ -2,10 +2,9 @@
 # Records what the running game really plays and measures it (figures in docs/sounds.md).
 #
 # Starts its own sound server with a null sink (installing the PulseAudio tools with apt when they are
-# missing) and a display of its own, records the sink's monitor while a scripted rider rides the suburb
-# at 150 km/h straight down its lane, traffic passing on both sides, until it crashes into a rival put
-# ahead of it at 100 s; waits on the game-over screen, presses Restart (its default button) and rides on until two
-# minutes have been ridden. Then two rides of the passing rider bot held at 150 km/h, one with the
+# missing) and a display of its own, records the sink's monitor for two minutes while a scripted rider
+# rides the suburb at 150 km/h straight down its lane, traffic passing on both sides, crashing into the
+# traffic ahead; on each game-over screen it presses Restart (its default button) and rides again. Then two rides of the passing rider bot held at 150 km/h, one with the
 # music off and one with the sound off, for the engine against the music. Prints the measures of
 # tools/SoundPreview --capture.
 #
@@ -79,28 +78,25 @@ stop_recording() {
 # 1. The ride with its crash, the game-over screen and a Restart.
 data="$out/ride-data"; events="$out/events.txt"; : >"$events"
 fresh_data "$data"
-# Traffic gives way to a rider keeping its lane; at 100 s a rival ahead that never does ends the ride.
-record "$out/ride.wav" --data "$data" --ride 1 --mode 1 --seed 3 --speed-after 4 150 \
-    --rival-after 100 ahead --rival-after 103 ahead --quit-after 200
-phase=ride
+# A rider keeping its lane at 150 km/h meets the traffic ahead soon enough; each game-over screen is
+# left by Restart after 6 s, until two minutes have been recorded. The first crash, game over, Restart
+# and next ride are the ones measured.
+record "$out/ride.wav" --data "$data" --ride 1 --mode 1 --seed 3 --speed-after 4 150 --quit-after 200
+starts=0; ends=0; overs=0
 while kill -0 "$runner" 2>/dev/null; do
-    case $phase in
-        ride) if [ "$(lines 'Ride: start' "$data")" -ge 1 ]; then echo "$(since "$start") ride" >>"$events"; phase=crash; fi ;;
-        crash) if [ "$(lines 'Ride: end' "$data")" -ge 1 ]; then echo "$(since "$start") crash" >>"$events"; phase=gameover; fi ;;
-        gameover) if [ "$(lines 'Game over:' "$data")" -ge 1 ]; then
-                echo "$(since "$start") gameover" >>"$events"
-                sleep 6
-                window=$(xdotool search --onlyvisible --name . 2>/dev/null | tail -1 || true)
-                [ -n "$window" ] && xdotool windowactivate --sync "$window" 2>/dev/null || true
-                xdotool key Return 2>/dev/null || true
-                echo "$(since "$start") restart" >>"$events"; phase=ride2
-            fi ;;
-        ride2) if [ "$(lines 'Ride: start' "$data")" -ge 2 ]; then echo "$(since "$start") ride2" >>"$events"; phase=ridden; fi ;;
-        ridden) ridden=$(since "$start")
-            if awk -v t="$ridden" 'BEGIN { exit !(t > 135) }' || [ "$(lines 'Ride: end' "$data")" -ge 2 ]; then
-                sleep 3; kill "$runner" 2>/dev/null || true; phase=done
-            fi ;;
-    esac
+    n=$(lines 'Ride: start' "$data"); if [ "$n" -gt "$starts" ]; then starts=$n; echo "$(since "$start") $([ "$n" = 1 ] && echo ride || echo ride2)" >>"$events"; fi
+    n=$(lines 'Ride: end' "$data"); if [ "$n" -gt "$ends" ]; then ends=$n; echo "$(since "$start") crash" >>"$events"; fi
+    n=$(lines 'Game over:' "$data")
+    if [ "$n" -gt "$overs" ]; then
+        overs=$n
+        echo "$(since "$start") gameover" >>"$events"
+        sleep 6
+        window=$(xdotool search --onlyvisible --name . 2>/dev/null | tail -1 || true)
+        [ -n "$window" ] && xdotool windowactivate --sync "$window" 2>/dev/null || true
+        xdotool key Return 2>/dev/null || true
+        echo "$(since "$start") restart" >>"$events"
+    fi
+    if awk -v t="$(since "$start")" 'BEGIN { exit !(t > 130) }'; then kill "$runner" 2>/dev/null || true; fi
     sleep 0.1
 done
 stop_recording

@@ -47,7 +47,7 @@ static class CaptureReport
         if (enginePath != null && musicPath != null)
         {
             double engine = Whole(enginePath), music = Whole(musicPath);
-            Line(text, $"| Engine (music off) under the ride music (sound off), same ride held at 150 km/h | {Number(music - engine)} LU ({Number(engine)} vs {Number(music)}) | 2 to 4 LU |");
+            Line(text, $"| Ride music (sound off) over the engine and road (music off: the engine with traffic, swooshes and rewards), the passing bot held at 150 km/h | {Number(music - engine)} LU ({Number(engine)} vs {Number(music)}) | engine alone 2 to 4 LU under |");
         }
         return text.ToString();
     }

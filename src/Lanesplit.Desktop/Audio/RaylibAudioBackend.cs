@@ -19,6 +19,7 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly List<RaylibVoice> feeding = new();
     readonly List<RaylibVoice> voices = new();
     internal readonly float[] scratch = new float[STREAM_FRAMES];
+    internal readonly float[] stereoScratch = new float[2 * STREAM_FRAMES];
 
     public string name => "raylib";
 

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Lanesplit.Desktop.Audio;
 
 /// <summary>
-/// One source's clip on a raylib audio stream (32-bit float, mono, at the clip's rate; raylib resamples
-/// it and applies volume, pitch and pan as it mixes). A streamed clip is made buffer by buffer here, at
+/// One source's clip on a raylib audio stream (32-bit float, two channels, at the clip's rate; raylib
+/// resamples it and applies volume and pitch as it mixes; the pan is spread into each buffer here, so a
+/// change is heard from the next buffer on). A streamed clip is made buffer by buffer here, at
 /// device pitch 1 (its pitch goes to the stream). The stream is made on the first play and fed by the
 /// backend's frame update; the base class keeps the time the game reads.
 /// </summary>
@@ -63,12 +64,6 @@ sealed unsafe class RaylibVoice : AudioVoice
         if (hasStream) Raylib.SetAudioStreamPitch(stream, clip.isStreamed ? 1f : Math.Max(pitch, MIN_DEVICE_PITCH));
     }
 
-    // raylib's pan runs 0 (left) .. 1 (right) with 0.5 centred.
-    protected override void OnPan()
-    {
-        if (hasStream) Raylib.SetAudioStreamPan(stream, 0.5f + 0.5f * pan);
-    }
-
     protected override void OnLoop()
     {
         if (loop) clipFullyFed = false;
@@ -93,14 +88,16 @@ sealed unsafe class RaylibVoice : AudioVoice
         var buffer = device.scratch.AsSpan();
         int filled = reader != null ? StreamFill.Read(reader, buffer, pitch) : StreamFill.Copy(clip.samples, ref feedPosition, buffer, loop);
         if (filled < buffer.Length) clipFullyFed = true;
-        fixed (float* data = buffer) Raylib.UpdateAudioStream(stream, data, buffer.Length);
+        var stereo = device.stereoScratch.AsSpan();
+        StereoSpread.Spread(buffer, stereo, pan);
+        fixed (float* data = stereo) Raylib.UpdateAudioStream(stream, data, buffer.Length);
     }
 
     bool EnsureStream()
     {
         if (hasStream) return true;
         if (!clip.isStreamed && clip.samples.Length == 0) return false;
-        stream = Raylib.LoadAudioStream((uint)clip.sampleRate, 32, 1);
+        stream = Raylib.LoadAudioStream((uint)clip.sampleRate, 32, 2);
         hasStream = Raylib.IsAudioStreamValid(stream);
         if (!hasStream)
         {
@@ -109,7 +106,6 @@ sealed unsafe class RaylibVoice : AudioVoice
         }
         OnVolume();
         OnPitch();
-        OnPan();
         return true;
     }
 

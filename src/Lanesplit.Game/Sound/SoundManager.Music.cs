@@ -5,7 +5,7 @@ namespace Lanesplit.Game.Sound;
 
 // Music, gated by the music switch. The changes between ride and menu music are fades: the ride
 // music fades out as the ride ends (or pauses); the menu music that comes up over a ride (game over,
-// pause) fades in at the ride music's level rather than jumping 6 LU above it; a restart keeps the
+// pause) fades in at about the level the ride was heard at rather than jumping over it; a restart keeps the
 // menu music on as a quiet bed through the reload until the ride music starts.
 public sealed partial class SoundManager
 {
@@ -14,10 +14,11 @@ public sealed partial class SoundManager
     /// <summary>The menu music's fade-in over a ride (game over, pause) and back to full in the menus.</summary>
     public const float MENU_FADE_IN_SECONDS = 1.2f;
     /// <summary>
-    /// The menu music over a ride plays at this share of its level: the ride music's share, less the
-    /// 1 LU the menu music is made louder by, so the two sound alike.
+    /// The menu music over a ride plays at this share of its level, 3 dB down: about as loud as the
+    /// ride was heard (its music, engine and road together, −18 to −19 LUFS in a recording), so the
+    /// game-over and pause screens neither jump above the ride nor drop far under it.
     /// </summary>
-    public static readonly float MENU_OVER_RIDE_SHARE = RIDE_MUSIC_SHARE * MathF.Pow(10f, -1f / 20f);
+    public const float MENU_OVER_RIDE_SHARE = 0.71f;
     /// <summary>The bed under a restart's reload, as a share of the menu music's level.</summary>
     public const float BED_SHARE = 0.35f;
     const float BED_OUT_SECONDS = 0.6f;

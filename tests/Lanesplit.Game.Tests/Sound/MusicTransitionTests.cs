@@ -24,17 +24,16 @@ public class MusicTransitionTests : SoundFixture
     }
 
     [Fact]
-    public void Over_a_ride_the_menu_music_fades_in_at_the_ride_musics_level_and_comes_up_to_full_back_in_the_menus()
+    public void Over_a_ride_the_menu_music_fades_in_under_its_own_level_and_comes_up_to_full_back_in_the_menus()
     {
         var menu = sound.menuMusic!;
-        var ride = sound.inGamePlayMusic2!;
         sound.PlayInGamePlayMusic(false);
         sound.PlayMenuMusic(true);
         game.Step();
         Assert.True(menu.gain < 0.1f, "it does not jump in");
         game.StepSeconds(SoundManager.MENU_FADE_IN_SECONDS + 0.1f);
-        // The menu clip is made 1 LU louder than the ride's: over a ride it plays that much under the ride's share.
-        Assert.Equal(ride.volume * MathF.Pow(10f, -1f / 20f), menu.playedVolume, 3);
+        Assert.Equal(SoundManager.MENU_OVER_RIDE_SHARE * menu.volume, menu.playedVolume, 3);
+        Assert.True(menu.playedVolume < menu.volume, "under its own level");
 
         game.engine.scenes.Register(0, "Menu", static () => { });
         game.engine.scenes.LoadScene(0);
