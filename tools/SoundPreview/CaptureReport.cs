@@ -31,14 +31,20 @@ static class CaptureReport
         Line(text, $"| Integrated loudness, ride start to the end of the recording ({end - start:0} s) | {Number(whole.integrated)} LUFS | −20 to −16 |");
         float peak = Math.Max(TruePeak.Of(Slice(left, rate, start, end)), TruePeak.Of(Slice(right, rate, start, end)));
         Line(text, $"| True peak | {Number(TruePeak.Decibels(peak))} dBTP | ≤ −1 |");
-        var (widest, sided) = Sides(left, right, rate, start, events.GetValueOrDefault("crash", end));
-        Line(text, $"| Left and right: widest difference over 400 ms in the ride; share of the ride 3 dB or more apart | {Number(widest)} dB; {sided:0%} | differ when traffic passes on one side |");
-        if (events.TryGetValue("crash", out float crash) && events.TryGetValue("gameover", out float over))
+        var (widest, sided) = Sides(left, right, rate, start, end);
+        Line(text, $"| Left and right: widest difference over 400 ms; share of the recording 3 dB or more apart | {Number(widest)} dB; {sided:0%} | differ when traffic passes on one side |");
+        var steps = new List<string>();
+        double worst = 0.0;
+        foreach (var (crash, over) in Pairs(eventsPath, "crash", "gameover"))
         {
-            double before = Stereo(left, right, rate, Math.Max(start, crash - 3f), crash).integrated;
+            // The ride as heard just before the hit (the log line of the crash comes a moment after it).
+            double before = Stereo(left, right, rate, Math.Max(start, crash - 3.5f), crash - 0.5f).integrated;
             double after = Stereo(left, right, rate, over + 1.5f, Math.Min(end, over + 4.5f)).integrated;
-            Line(text, $"| Step from the ride's last 3 s to the game-over screen's music (3 s after its fade-in) | {Number(after - before)} LU ({Number(before)} → {Number(after)}) | at most 3 LU |");
+            if (Math.Abs(after - before) > Math.Abs(worst)) worst = after - before;
+            steps.Add($"{Number(before)} → {Number(after)}");
         }
+        if (steps.Count > 0)
+            Line(text, $"| Step from the ride's last 3 s to the game-over screen's music (3 s after its fade-in), the largest of {steps.Count} | {Number(worst)} LU ({string.Join("; ", steps)}) | at most 3 LU |");
         if (events.TryGetValue("restart", out float restart))
         {
             float until = events.TryGetValue("ride2", out float next) ? next + 3f : Math.Min(end, restart + 10f);
@@ -106,6 +112,25 @@ static class CaptureReport
         double sum = 0.0;
         foreach (float v in x) sum += v * v;
         return sum / Math.Max(1, x.Length);
+    }
+
+    // Each first event followed by the next second event: a crash and its game-over screen.
+    static List<(float first, float second)> Pairs(string path, string first, string second)
+    {
+        var pairs = new List<(float, float)>();
+        float? open = null;
+        foreach (var line in File.ReadAllLines(path))
+        {
+            var parts = line.Split(' ', 2, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 2 || !float.TryParse(parts[0], CultureInfo.InvariantCulture, out float at)) continue;
+            if (parts[1] == first) open = at;
+            else if (parts[1] == second && open is { } from)
+            {
+                pairs.Add((from, at));
+                open = null;
+            }
+        }
+        return pairs;
     }
 
     static Dictionary<string, float> ReadEvents(string path)

@@ -14,11 +14,12 @@ public sealed partial class SoundManager
     /// <summary>The menu music's fade-in over a ride (game over, pause) and back to full in the menus.</summary>
     public const float MENU_FADE_IN_SECONDS = 1.2f;
     /// <summary>
-    /// The menu music over a ride plays at this share of its level, 3 dB down: about as loud as the
-    /// ride was heard (its music, engine and road together, −18 to −19 LUFS in a recording), so the
-    /// game-over and pause screens neither jump above the ride nor drop far under it.
+    /// The menu music over a ride plays at this share of its level, 1 dB down (about −17 LUFS): a ride's
+    /// last seconds before a crash, music, engine and traffic together, were recorded at −14 to −15 LUFS,
+    /// so the game-over screen drops a little under them instead of 7 LU (at the ride music's own
+    /// −21.4 LUFS) or jumping in at full.
     /// </summary>
-    public const float MENU_OVER_RIDE_SHARE = 0.71f;
+    public const float MENU_OVER_RIDE_SHARE = 0.9f;
     /// <summary>The bed under a restart's reload, as a share of the menu music's level.</summary>
     public const float BED_SHARE = 0.35f;
     const float BED_OUT_SECONDS = 0.6f;
