@@ -1,4 +1,3 @@
-using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Sound;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Audio;
@@ -11,15 +10,7 @@ public class ProximitySoundTests
 {
     const float Z = 150f;
 
-    static (TrafficRide, SoundManager) Ride()
-    {
-        var ride = new TrafficRide(mode: 1, started: true);
-        var persistent = new SceneNode("Persistent");
-        ride.engine.KeepAcrossSceneLoads(persistent);
-        var sound = SoundManagerTemplate.Add(persistent);
-        ride.QuietRoad();
-        return (ride, sound);
-    }
+    static (TrafficRide, SoundManager) Ride() => TrafficRide.WithSound();
 
     static AudioSource? SourceOf(SoundManager sound, string item) =>
         OtherCarNames.IsBus(item) ? sound.BusSound : OtherCarNames.IsTruck(item) ? sound.TruckSound : sound.PoliceSound;

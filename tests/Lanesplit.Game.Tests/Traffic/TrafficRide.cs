@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lanesplit.Game.Cameras;
 using Lanesplit.Game.Content.Scenes;
+using Lanesplit.Game.Content.Templates;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Sound;
 using Lanesplit.Game.Tests.Support;
 using Lanesplit.Game.Traffic;
 using Lanesplit.Platform.Physics;
@@ -33,6 +35,17 @@ public sealed class TrafficRide : IDisposable
         rider = new SceneNode("Rider") { tag = "Car" };
         SmoothFollow1.instance = new SmoothFollow1 { playerCar = rider };
         road = RoadBuilder.Build(1);
+    }
+
+    /// <summary>A started ride on a quiet road with the sound service, under a root kept across scene loads as a program run has it.</summary>
+    public static (TrafficRide ride, SoundManager sound) WithSound()
+    {
+        var ride = new TrafficRide(mode: 1, started: true);
+        var persistent = new SceneNode("Persistent");
+        ride.engine.KeepAcrossSceneLoads(persistent);
+        var sound = SoundManagerTemplate.Add(persistent);
+        ride.QuietRoad();
+        return (ride, sound);
     }
 
     public GameManager gm => game.gameManager;
