@@ -31,8 +31,8 @@ static class CaptureReport
         Line(text, $"| Integrated loudness, ride start to the end of the recording ({end - start:0} s) | {Number(whole.integrated)} LUFS | −20 to −16 |");
         float peak = Math.Max(TruePeak.Of(Slice(left, rate, start, end)), TruePeak.Of(Slice(right, rate, start, end)));
         Line(text, $"| True peak | {Number(TruePeak.Decibels(peak))} dBTP | ≤ −1 |");
-        var (widest, sided) = Sides(left, right, rate, start, end);
-        Line(text, $"| Left and right: widest difference over 400 ms; share of the recording 3 dB or more apart | {Number(widest)} dB; {sided:0%} | differ when traffic passes on one side |");
+        var (widest, sided, side) = Sides(left, right, rate, start, end);
+        Line(text, $"| Left and right: widest difference over 400 ms; share of the recording 3 dB or more apart; loudest side (L − R) against mid (L + R) | {Number(widest)} dB; {sided:0%}; {Number(side)} dB | differ when traffic passes on one side |");
         var steps = new List<string>();
         double worst = 0.0;
         foreach (var (crash, over) in Pairs(eventsPath, "crash", "gameover"))
@@ -75,11 +75,12 @@ static class CaptureReport
         return x.AsSpan(a, b - a);
     }
 
-    // 400 ms windows with sound in them: the largest left/right power ratio, and the share 3 dB apart or more.
-    static (double widest, double share) Sides(float[] left, float[] right, int rate, float from, float to)
+    // 400 ms windows with sound in them: the largest left/right power ratio, the share 3 dB apart or more,
+    // and the largest power of what differs between the sides against what they share (−∞ for mono).
+    static (double widest, double share, double side) Sides(float[] left, float[] right, int rate, float from, float to)
     {
         int window = (int)(0.4f * rate);
-        double widest = 0.0;
+        double widest = 0.0, side = -120.0;
         int sided = 0, heard = 0;
         for (int at = (int)(from * rate); at + window <= Math.Min((int)(to * rate), left.Length); at += window)
         {
@@ -89,8 +90,15 @@ static class CaptureReport
             double db = Math.Abs(10.0 * Math.Log10((l + 1e-12) / (r + 1e-12)));
             widest = Math.Max(widest, db);
             if (db >= 3.0) sided++;
+            double difference = 0.0, sum = 0.0;
+            for (int i = at; i < at + window; i++)
+            {
+                difference += (left[i] - right[i]) * (left[i] - right[i]);
+                sum += (left[i] + right[i]) * (left[i] + right[i]);
+            }
+            if (difference > 0.0 && sum > 0.0) side = Math.Max(side, 10.0 * Math.Log10(difference / sum));
         }
-        return (widest, heard == 0 ? 0.0 : sided / (double)heard);
+        return (widest, heard == 0 ? 0.0 : sided / (double)heard, side);
     }
 
     static float LongestSilence(float[] left, float[] right, int rate, float from, float to)
