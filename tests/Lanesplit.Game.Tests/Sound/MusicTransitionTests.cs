@@ -53,7 +53,8 @@ public class MusicTransitionTests : SoundFixture
         LoadRideScene(2);
         game.StepSeconds(4f);
         Assert.True(menu.isPlaying);
-        Assert.InRange(menu.gain, 0.1f, 0.25f);
+        Assert.Equal(SoundManager.BED_SHARE * SoundManager.MENU_OVER_RIDE_SHARE, menu.gain, 3);
+        Assert.True(menu.gain < 0.5f, "a quiet bed, not the game-over music");
 
         sound.PlayInGamePlayMusic(true);
         game.StepSeconds(0.7f);
