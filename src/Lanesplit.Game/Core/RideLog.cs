@@ -21,8 +21,14 @@ public static class RideLog
     static string? cause;
     static GameManager? riding;
 
+    /// <summary>The rides of this game are a replay's: their lines say so, and what they earn is not kept.</summary>
+    public static bool isReplay { get; set; }
+
+    static string Ride => isReplay ? "Replayed ride" : "Ride";
+
     static RideLog() => StaticResets.Register(static () =>
     {
+        isReplay = false;
         running = false;
         cause = null;
         riding = null;
@@ -35,7 +41,7 @@ public static class RideLog
         running = true;
         cause = null;
         riding = game;
-        Log.Info($"Ride: start; {What(game)}.");
+        Log.Info($"{Ride}: start; {What(game)}.");
     }
 
     /// <summary>The program closes: a ride still running ends here.</summary>
@@ -54,7 +60,7 @@ public static class RideLog
         if (!running) return;
         running = false;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Ride: end by {cause ?? "the ride's end"}; {What(game)}, score {game.currentScore:0}, distance {game.totalDistanceCovered:0.00} km, earnings {game.rideEarnings}, money {game.playerMoney:0}."));
+            $"{Ride}: end by {cause ?? "the ride's end"}; {What(game)}, score {game.currentScore:0}, distance {game.totalDistanceCovered:0.00} km, earnings {game.rideEarnings}, money {game.playerMoney:0}."));
         cause = null;
     }
 
@@ -64,7 +70,7 @@ public static class RideLog
         if (!running) return;
         running = false;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Ride: end by {how}; {What(game)}, score {game.currentScore:0}, distance {game.totalDistanceCovered:0.00} km, earnings 0."));
+            $"{Ride}: end by {how}; {What(game)}, score {game.currentScore:0}, distance {game.totalDistanceCovered:0.00} km, earnings 0."));
         cause = null;
     }
 

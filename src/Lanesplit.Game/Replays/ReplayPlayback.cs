@@ -44,6 +44,7 @@ public sealed class ReplayPlayback
         var h = replay.header;
         var playback = new ReplayPlayback(engine, replay);
         current = playback;
+        RideLog.isReplay = true;
         RideRandom.UseSeedForNextRide(h.seed);
         if (TrafficDensityView.instance is { } density) density.trafficDensityValue = h.density;
         engine.input.hostCalibratesTilt = h.hostCalibratesTilt;
