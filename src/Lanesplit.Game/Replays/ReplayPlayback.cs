@@ -27,7 +27,10 @@ public sealed class ReplayPlayback
     public int frame { get; private set; }
     /// <summary>The first way the ride went otherwise than recorded, with its frame; null while it matches.</summary>
     public string? mismatch { get; private set; }
-    public bool isOver => frame >= replay.frames.Count;
+    public bool isOver => frame >= replay.frames.Count || menuFrames > MOST_MENU_FRAMES;
+    /// <summary>Frames before the ride's scene is built; the load takes two, the fade before a restart half a second.</summary>
+    const int MOST_MENU_FRAMES = 600;
+    int menuFrames;
     /// <summary>The ride's scene is built and its recorded frames are being played.</summary>
     public bool isRiding => built;
 
@@ -63,7 +66,11 @@ public sealed class ReplayPlayback
         var next = replay.frames[frame];
         if (riding) next.Feed(engine.input);
         engine.Step(next.delta);
-        if (!riding) return;
+        if (!riding)
+        {
+            if (++menuFrames > MOST_MENU_FRAMES) mismatch = "the ride's scene was never built";
+            return;
+        }
         frame++;
         Compare();
     }

@@ -1,3 +1,6 @@
+using Lanesplit.Game.Content.Places;
+using Lanesplit.Game.Core;
+
 namespace Lanesplit.Game.Replays;
 
 /// <summary>
@@ -75,7 +78,10 @@ public static class ReplayReader
             ushort version = r.ReadUInt16();
             if (version != ReplayFormat.VERSION)
                 throw new ReplayRefusedException($"{name} was recorded by another version of the game (replay format {version}; this one plays format {ReplayFormat.VERSION}), so it would not ride the same. It is not played.");
-            return ReplayHeader.Read(r, version);
+            var header = ReplayHeader.Read(r, version);
+            if (RideModes.NameOf(header.mode) == "" || PlaceTable.Find(header.environment) == null || !float.IsFinite(header.entryWait))
+                throw new ReplayRefusedException($"{name} names a ride this game does not have (mode {header.mode}, place {header.environment}).");
+            return header;
         }
         catch (EndOfStreamException) { throw new ReplayRefusedException($"{name} is cut off before its first frame: it is not a whole replay."); }
         catch (Exception e) when (e is InvalidDataException or FormatException)

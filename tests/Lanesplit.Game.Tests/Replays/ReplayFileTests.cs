@@ -52,6 +52,7 @@ public sealed class ReplayFileTests(ITestOutputHelper output) : IDisposable
         { "garbage", "is not a replay" },
         { "empty", "is not a replay" },
         { "an unknown record after its frames", "is damaged after" },
+        { "a mode the game does not have", "names a ride this game does not have (mode 9, place 4)" },
     };
 
     [Theory]
@@ -66,6 +67,7 @@ public sealed class ReplayFileTests(ITestOutputHelper output) : IDisposable
             "cut off in its header" => good[..12],
             "garbage" => Garbage(),
             "empty" => [],
+            "a mode the game does not have" => [.. HeaderOf(recorded, mode: 9), .. good[HeaderOf(recorded).Length..]],
             _ => [.. HeaderOf(recorded), 0, ReplayFormat.CHECK_TAG | 0xF0], // one empty frame, then no record known
         };
         string path = Path.Combine(folder, "bad" + ReplayFormat.EXTENSION);
@@ -76,10 +78,12 @@ public sealed class ReplayFileTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("bad" + ReplayFormat.EXTENSION, refused.Message);
     }
 
-    static byte[] HeaderOf(string path)
+    static byte[] HeaderOf(string path, int? mode = null)
     {
+        var header = ReplayReader.Read(path).header;
+        if (mode is { } m) header.mode = m;
         using var bytes = new MemoryStream();
-        using (var w = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true)) ReplayReader.Read(path).header.Write(w);
+        using (var w = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true)) header.Write(w);
         return bytes.ToArray();
     }
 
