@@ -38,10 +38,11 @@ static class RecordedRide
         return copy;
     }
 
-    /// <summary>Plays every frame of the replay on a game of its own; returns the first difference, if any.</summary>
-    public static (string? mismatch, ReplayCheck end) Play(Replay replay)
+    /// <summary>Plays every frame of the replay on a game of its own (in <paramref name="dataFolder"/>, prepared
+    /// by the caller, or a fresh one); returns the first difference, if any.</summary>
+    public static (string? mismatch, ReplayCheck end) Play(Replay replay, string? dataFolder = null)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
+        string folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "lanesplit-tests", Guid.NewGuid().ToString("N"));
         var playback = ReplayBoot.Start(replay, new GameBootOptions { dataFolder = folder, rethrowBehaviourErrors = true });
         try
         {
