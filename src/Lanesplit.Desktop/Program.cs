@@ -93,6 +93,7 @@ static class Program
         var store = options.renderTest ? null : SettingsStore.Open(dataFolder);
         if (store != null) GameServices.store = store; // the settings read it; the boot hands it on
         var settings = store != null ? DisplaySettings.Read() : new DisplaySettings();
+        if (options.windowSize is { } size) settings = settings with { mode = WindowMode.Windowed, width = size.width, height = size.height };
         using var window = GameWindow.Open(options, settings);
         var display = new WindowDisplay(window, options);
         display.Restore(settings);

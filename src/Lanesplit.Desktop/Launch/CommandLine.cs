@@ -68,7 +68,7 @@ static class CommandLine
           --autopilot                            the passing rider bot rides (demos, measuring a long ride)
           --uncapped                             no vsync and no frame cap for this run (measuring)
           --size <width>x<height>                open the window at that size, e.g. 960x720
-                                                 (otherwise at the size it was last left at)
+                                                 (otherwise as it was last left)
           --help, -h                             print this and exit
 
         """;

@@ -81,6 +81,16 @@ public sealed class DisplaySettingsWindowTests
     }
 
     [DisplayFact]
+    public void The_size_option_opens_a_window_of_its_size_over_a_remembered_full_screen()
+    {
+        using var temp = new TempFolder();
+        Prepare(temp.Path, static s => s.SetInt(StoredKeys.WINDOW_MODE, (int)WindowMode.Borderless));
+        var run = ProgramRun.Run("--data", temp.Path, "--size", "960x540", "--screenshot-after", "1.5", temp.File("sized.png"), "--quit-after", "2");
+        Assert.True(run.exitCode == 0, run.output);
+        Assert.Equal((960, 540), Size(temp.File("sized.png")));
+    }
+
+    [DisplayFact]
     public void A_remembered_position_off_every_monitor_is_put_back_on_screen_and_remembered_there()
     {
         using var temp = new TempFolder();
