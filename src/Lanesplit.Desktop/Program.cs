@@ -5,6 +5,7 @@ using Lanesplit.Desktop.UI;
 using Lanesplit.Desktop.Window;
 using Lanesplit.Game;
 using Lanesplit.Game.Core;
+using Lanesplit.Game.Replays;
 using Lanesplit.Platform.Audio;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Storage;
@@ -40,6 +41,16 @@ static class Program
             Console.Error.WriteLine(CommandLine.USAGE);
             return 2;
         }
+        Replay? replay = null;
+        if (options.replayFile != null)
+        {
+            try { replay = ReplayReader.Read(options.replayFile); }
+            catch (ReplayRefusedException e)
+            {
+                Log.Error($"Replay: {e.Message}");
+                return 2;
+            }
+        }
         string? noDisplay = DisplayCheck.Problem();
         if (noDisplay != null)
         {
@@ -54,7 +65,7 @@ static class Program
         if (file != null) Log.AddSink(file);
         try
         {
-            Run(options, data.Path, folderLock);
+            Run(options, data.Path, folderLock, replay);
             return 0;
         }
         catch (Exception e)
@@ -83,7 +94,7 @@ static class Program
         return 1;
     }
 
-    static void Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)
+    static void Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock, Replay? replay)
     {
         FontLookup.Begin();
         // The clips are read or made while the window opens; the game does not wait for them.
@@ -99,10 +110,37 @@ static class Program
         display.Restore(settings);
         using var sound = RaylibAudioBackend.TryOpen();
         IAudioBackend audio = (IAudioBackend?)sound ?? new HeadlessAudioBackend();
+        if (replay != null)
+        {
+            Watch(replay, options, window, sound, audio, dataFolder);
+            store?.Dispose(); // only the window's settings were read from the player's store
+            return;
+        }
         var engine = Boot(options, dataFolder, folderLock, store, audio);
         if (store != null) GameServices.display = display;
         using (var host = new DesktopHost(window, engine, sound, options, dataFolder)) host.Run();
         if (!options.renderTest) GameBoot.Shutdown(engine);
+    }
+
+    /// <summary>A replay plays on a game of its own in a fresh folder, so nothing it earns reaches the player's store.</summary>
+    static void Watch(Replay replay, LaunchOptions options, GameWindow window, RaylibAudioBackend? sound, IAudioBackend audio, string dataFolder)
+    {
+        string scratch = Directory.CreateTempSubdirectory("lanesplit-replay-").FullName;
+        SoundClips.WaitForMenuMusic();
+        var playback = ReplayBoot.Start(replay, new GameBootOptions { dataFolder = scratch, seed = options.seed, audio = audio });
+        Log.Info($"Replay: {options.replayFile}, {replay.frames.Count} frames, {RideModes.NameOf(replay.header.mode)}{(replay.isCutOff ? ", cut off (the game was closed during the ride)" : "")}.");
+        try
+        {
+            using var host = new DesktopHost(window, playback.engine, sound, options, dataFolder, playback);
+            host.Run();
+        }
+        finally
+        {
+            playback.End();
+            GameBoot.Shutdown(playback.engine);
+            try { Directory.Delete(scratch, recursive: true); }
+            catch (IOException) { /* a leftover temp folder is harmless */ }
+        }
     }
 
     static Engine Boot(LaunchOptions options, string dataFolder, DataFolderLock folderLock, SettingsStore? store, IAudioBackend audio)

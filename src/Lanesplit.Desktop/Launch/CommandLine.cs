@@ -35,6 +35,9 @@ static class CommandLine
         ["--quit-after"] = (1, static (o, v) => TrySeconds(v[0], out double after)
             ? Set<double?>(ref o.quitAfter, after)
             : Refuse(o, $"Command line: --quit-after needs a number of seconds, 0 or more, not '{v[0]}'.")),
+        ["--replay"] = (1, static (o, v) => v[0].Length > 0 && Set(ref o.replayFile, v[0])),
+        ["--replay-speed"] = (1, static (o, v) => float.TryParse(v[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                                                   && x is >= 0.125f and <= 4f && Set(ref o.replaySpeed, x)),
         ["--render-test"] = (0, static (o, _) => { o.renderTest = true; return true; }),
         ["--autopilot"] = (0, static (o, _) => { o.autopilot = true; return true; }),
         ["--uncapped"] = (0, static (o, _) => { o.capFrameRate = false; return true; }),
@@ -63,6 +66,8 @@ static class CommandLine
           --quality <normal|high>                the graphics quality; high smooths edges and far textures
           --missiles <n>                         add n missiles to the stock at start
           --dump-frame <seconds> <file>          write that frame's 3D pass to a file (renderer benchmark)
+          --replay <file>                        watch a recorded ride (the data folder's replays/)
+          --replay-speed <x>                     the replay's speed at start, 0.125 to 4
           --quit-after <seconds>                 close the game after that many seconds
           --render-test                          draw the renderer's test scene instead of the game
           --autopilot                            the passing rider bot rides (demos, measuring a long ride)

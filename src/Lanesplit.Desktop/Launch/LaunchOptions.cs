@@ -23,6 +23,10 @@ sealed class LaunchOptions
     public bool highQuality;
     /// <summary>Frames whose 3D pass is written as a frame dump (the value is the file), for the renderer benchmark.</summary>
     public readonly List<TimedStep> frameDumps = new();
+    /// <summary>A replay file to watch instead of playing.</summary>
+    public string? replayFile;
+    /// <summary>The replay's speed at start (1/8 to 4).</summary>
+    public float replaySpeed = 1f;
     /// <summary>The passing rider bot steers every ride.</summary>
     public bool autopilot;
     /// <summary>Missiles added to the stock at start.</summary>

@@ -7,6 +7,7 @@ using Lanesplit.Desktop.UI;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Game.Controls;
+using Lanesplit.Game.Replays;
 using Lanesplit.Platform;
 using Lanesplit.Platform.Diagnostics;
 using Raylib_cs;
@@ -17,8 +18,8 @@ namespace Lanesplit.Desktop.Window;
 /// The frame loop: device input into the engine, one engine step, audio top-up, then the 3D pass, the UI
 /// on top, the F3 overlay and any screenshot, until the window is closed or the run's time is up.
 /// </summary>
-sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? sound, LaunchOptions options, string dataFolder)
-    : IDisposable
+sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? sound, LaunchOptions options, string dataFolder,
+    ReplayPlayback? playback = null) : IDisposable
 {
     readonly SceneRenderer scene = new();
     readonly SmoothEdges smoothEdges = new();
@@ -30,27 +31,25 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     readonly Autopilot? autopilot = options.autopilot ? new Autopilot() : null;
     readonly PerfLog perf = new();
     readonly FocusWatch focus = new();
+    readonly ReplayViewer? viewer = playback == null ? null : new ReplayViewer(playback, options.replaySpeed);
+    bool replayClosed;
 
     public void Run()
     {
         ui.LoadFonts();
         // Times count from the first frame, so even --quit-after 0 shows one (what a start-up measure needs).
-        while (!window.closeRequested && !(perf.started && automation.QuitDue(perf.elapsed))) Frame();
+        while (!window.closeRequested && !replayClosed && !(perf.started && automation.QuitDue(perf.elapsed))) Frame();
         perf.Finish();
     }
 
     void Frame()
     {
-        float dt = window.pacer.BeginFrame();
+        // Whole tenths of a millisecond: the ride's replay keeps each frame's time in a byte or so.
+        float dt = ReplayFormat.Quantized(window.pacer.BeginFrame());
         keys.Read();
         window.HandleFullscreenKeys(keys);
-        bool focused = focus.Update(engine, window.focused);
-        input.Poll(engine.input, keys, focused);
-        if (KeyBindings.Pressed(keys, KeyMap.Stats)) overlay.Toggle();
-        ClickScripted();
-        PressScripted();
-        autopilot?.Steer(engine);
-        engine.Step(dt);
+        if (viewer != null) WatchReplay(viewer);
+        else RunGame(dt);
         sound?.Update();
 
         Raylib.BeginDrawing();
@@ -59,10 +58,30 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
         DumpFrame();
         var canvases = engine.uiRoots;
         for (int i = 0; i < canvases.Count; i++) ui.Draw(canvases[i], window.width, window.height);
+        viewer?.Draw(window.width);
         overlay.Draw(stats, window.height);
         TakeScreenshots();
         window.pacer.EndFrame();
         perf.FrameShown(stats, dt);
+    }
+
+    // The recorded input drives the game; the device only works the replay's controls.
+    void WatchReplay(ReplayViewer replay)
+    {
+        if (KeyBindings.Pressed(keys, KeyMap.Back)) replayClosed = true;
+        if (KeyBindings.Pressed(keys, KeyMap.Stats)) overlay.Toggle();
+        replay.Frame(keys, engine);
+    }
+
+    void RunGame(float dt)
+    {
+        bool focused = focus.Update(engine, window.focused);
+        input.Poll(engine.input, keys, focused);
+        if (KeyBindings.Pressed(keys, KeyMap.Stats)) overlay.Toggle();
+        ClickScripted();
+        PressScripted();
+        autopilot?.Steer(engine);
+        engine.Step(dt);
     }
 
     /// <summary>The 3D pass, smoothed when the game asks for anti-aliasing ("High" quality).</summary>

@@ -30,4 +30,7 @@ public static class ReplayFormat
 
     /// <summary>A host's frame time in these units (1/10000 s) is written as a small difference.</summary>
     public const float DELTA_UNIT = 1f / 10000f;
+
+    /// <summary>A host's frame time to whole units, so its replay stores each as a byte or so.</summary>
+    public static float Quantized(float seconds) => (int)MathF.Round(seconds / DELTA_UNIT) * DELTA_UNIT;
 }

@@ -23,6 +23,8 @@ public sealed class ReplayPlayback
     bool built;
     int nextCheck;
 
+    /// <summary>Recorded seconds played so far.</summary>
+    public float seconds { get; private set; }
     /// <summary>Recorded frames played so far.</summary>
     public int frame { get; private set; }
     /// <summary>The first way the ride went otherwise than recorded, with its frame; null while it matches.</summary>
@@ -72,6 +74,7 @@ public sealed class ReplayPlayback
             return;
         }
         frame++;
+        seconds += next.delta;
         Compare();
     }
 
