@@ -116,10 +116,28 @@ static class Program
             store?.Dispose(); // only the window's settings were read from the player's store
             return;
         }
-        var engine = Boot(options, dataFolder, folderLock, store, audio);
-        if (store != null) GameServices.display = display;
-        using (var host = new DesktopHost(window, engine, sound, options, dataFolder)) host.Run();
-        if (!options.renderTest) GameBoot.Shutdown(engine);
+        for (bool first = true; ; first = false)
+        {
+            // A boot after watching opens the store afresh: the shut-down closed the first one.
+            var engine = Boot(options, dataFolder, folderLock, first ? store : null, audio, first);
+            if (store != null) GameServices.display = display;
+            using (var host = new DesktopHost(window, engine, sound, options, dataFolder)) host.Run();
+            if (options.renderTest) return;
+            string? asked = GameServices.watchRequest;
+            GameBoot.Shutdown(engine);
+            if (asked == null || window.closeRequested) return;
+            WatchAsked(asked, options, window, sound, audio, dataFolder);
+            if (window.closeRequested) return;
+            // The shut-down let go of the folder; the game takes it again to go on where the player left.
+            folderLock = DataFolderLock.TryTake(dataFolder) ?? throw new DataFolderInUseException(dataFolder);
+        }
+    }
+
+    /// <summary>"Watch" on the game-over screen: the player's game is closed while its ride's replay plays.</summary>
+    static void WatchAsked(string path, LaunchOptions options, GameWindow window, RaylibAudioBackend? sound, IAudioBackend audio, string dataFolder)
+    {
+        try { Watch(ReplayReader.Read(path), options, window, sound, audio, dataFolder); }
+        catch (ReplayRefusedException e) { Log.Error($"Replay: {e.Message}"); }
     }
 
     /// <summary>A replay plays on a game of its own in a fresh folder, so nothing it earns reaches the player's store.</summary>
@@ -128,7 +146,7 @@ static class Program
         string scratch = Directory.CreateTempSubdirectory("lanesplit-replay-").FullName;
         SoundClips.WaitForMenuMusic();
         var playback = ReplayBoot.Start(replay, new GameBootOptions { dataFolder = scratch, seed = options.seed, audio = audio });
-        Log.Info($"Replay: {options.replayFile}, {replay.frames.Count} frames, {RideModes.NameOf(replay.header.mode)}{(replay.isCutOff ? ", cut off (the game was closed during the ride)" : "")}.");
+        Log.Info($"Replay: {replay.frames.Count} frames, {RideModes.NameOf(replay.header.mode)}{(replay.isCutOff ? ", cut off (the game was closed during the ride)" : "")}.");
         try
         {
             using var host = new DesktopHost(window, playback.engine, sound, options, dataFolder, playback);
@@ -143,7 +161,7 @@ static class Program
         }
     }
 
-    static Engine Boot(LaunchOptions options, string dataFolder, DataFolderLock folderLock, SettingsStore? store, IAudioBackend audio)
+    static Engine Boot(LaunchOptions options, string dataFolder, DataFolderLock folderLock, SettingsStore? store, IAudioBackend audio, bool first)
     {
         Log.Info($"Audio: {audio.name}.");
         if (options.renderTest)
@@ -159,6 +177,7 @@ static class Program
             addressOpener = ProcessAddressOpener.ForThisMachine(),
             pauseOnFocusLoss = !options.isScripted,
         });
+        if (!first) return game; // back from watching a replay: the home screen, nothing asked again
         if (options.missiles > 0) UIManager.Instance?.AddMissiles(options.missiles);
         if (options.highQuality) UIManager.Instance?.optionViewObject?.OnGFX();
         RideArguments.StartRequested(Environment.GetCommandLineArgs());

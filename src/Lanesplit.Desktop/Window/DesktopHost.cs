@@ -7,6 +7,7 @@ using Lanesplit.Desktop.UI;
 using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Game.Controls;
+using Lanesplit.Game.Core;
 using Lanesplit.Game.Replays;
 using Lanesplit.Platform;
 using Lanesplit.Platform.Diagnostics;
@@ -38,7 +39,8 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     {
         ui.LoadFonts();
         // Times count from the first frame, so even --quit-after 0 shows one (what a start-up measure needs).
-        while (!window.closeRequested && !replayClosed && !(perf.started && automation.QuitDue(perf.elapsed))) Frame();
+        while (!window.closeRequested && !replayClosed && GameServices.watchRequest == null
+               && !(perf.started && automation.QuitDue(perf.elapsed))) Frame();
         perf.Finish();
     }
 

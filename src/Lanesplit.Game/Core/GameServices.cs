@@ -29,6 +29,9 @@ public static class GameServices
     /// <summary>A ride pauses when the host's window loses the focus.</summary>
     public static bool pauseOnFocusLoss { get; set; } = true;
 
+    /// <summary>A replay file the player asked to watch; the host plays it and boots the game again after.</summary>
+    public static string? watchRequest { get; set; }
+
     /// <summary>The lock on the data folder while a booted game runs; released at shut-down.</summary>
     public static DataFolderLock? folderLock { get; set; }
 
@@ -44,5 +47,6 @@ public static class GameServices
         replayFolder = null;
         pauseOnFocusLoss = true;
         display = new NoDisplayHost();
+        watchRequest = null;
     });
 }

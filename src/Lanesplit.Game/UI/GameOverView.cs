@@ -28,7 +28,7 @@ public sealed class GameOverView : Behaviour
     public UILabel? totalCloseOvertakesInDailyReward;
     /// <summary>Restart does nothing in the Daily Bonus, so its button is not shown there.</summary>
     public SceneNode? restartButton;
-    /// <summary>Restart, main menu and garage, centred in a row under the card.</summary>
+    /// <summary>Restart, main menu, garage and watch, centred in a row under the card.</summary>
     public List<SceneNode> buttons = new();
     public System.Numerics.Vector2 buttonsCentre;
     public System.Numerics.Vector2 buttonStep;

@@ -37,6 +37,14 @@ public sealed partial class UIManager
 
     static readonly WaitForSeconds[] messageWaits = [new(3f), new(4f)];
 
+    /// <summary>"Watch": the ride that just ended is asked of the host, which plays its replay.</summary>
+    public void OnWatch()
+    {
+        sound?.PlayButtonSound();
+        if (RideRecorder.lastPath is { } path) GameServices.watchRequest = path;
+        else Log.Warning("Watch: this ride has no replay (it could not be written).");
+    }
+
     /// <summary>The game-over screen, once per ride: called by the camera 2 s after a crash and by the clock.</summary>
     public void Gameover()
     {

@@ -26,7 +26,7 @@ public class GameOverScreenTests : BootedGameTest
         Assert.True(view.dailyRewardMode!.activeSelfFlag);
         Assert.False(view.otherModes!.activeSelfFlag);
         Assert.False(view.restartButton!.activeSelfFlag);
-        Assert.Equal([-135f, 135f], view.buttons.Where(b => b.activeSelfFlag).Select(b => b.localPosition.X));
+        Assert.Equal([-270f, 0f, 270f], view.buttons.Where(b => b.activeSelfFlag).Select(b => b.localPosition.X));
     }
 
     [Fact]

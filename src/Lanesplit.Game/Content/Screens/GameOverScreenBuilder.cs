@@ -17,6 +17,7 @@ public static class GameOverScreenBuilder
     public const string RESTART_BUTTON = "Button - GameOverRestart";
     public const string MAIN_MENU_BUTTON = "Button - GameOverMainMenu";
     public const string GARAGE_BUTTON = "Button - GameOverGarage";
+    public const string WATCH_BUTTON = "Button - GameOverWatch";
     const int DEPTH = 20;
     const float ROW_HEIGHT = 40f, FIRST_ROW = 16f;
 
@@ -104,6 +105,7 @@ public static class GameOverScreenBuilder
         view.buttons.Add(view.restartButton);
         view.buttons.Add(panel.AddMenuButton(MAIN_MENU_BUTTON, Vector2.Zero, size, UIPalette.Music, nameof(UIManager.OnMainMenu), "Menu", UIIcon.Home).node);
         view.buttons.Add(panel.AddMenuButton(GARAGE_BUTTON, Vector2.Zero, size, UIPalette.Go, nameof(UIManager.OnGarage), "Garage", UIIcon.Cart).node);
+        view.buttons.Add(panel.AddMenuButton(WATCH_BUTTON, Vector2.Zero, size, UIPalette.Neutral, nameof(UIManager.OnWatch), "Watch", UIIcon.Play).node);
         ButtonRow.Place(view.buttons, view.buttonsCentre, view.buttonStep, centred: true);
     }
 }
