@@ -85,6 +85,7 @@ public sealed partial class UIManager
         else if (IsShown(panelMessage)) OnClose();
         else if (IsShown(panelInfo)) OnInfoClose();
         else if (IsShown(panelAchievements)) OnAchievementsBack();
+        else if (IsShown(panelReplays)) OnReplaysBack();
         else if (IsShown(panelTrafficDencity)) OnCancel();
         else if (IsShown(calibrationViewObject)) OnCalibrateBack();
         else if (IsSettingsPageShown) SettingsPageBack();

@@ -20,6 +20,7 @@ public static class HomeScreenBuilder
     public const string FACEBOOK_BUTTON = "Button - Facebook";
     public const string TWITTER_BUTTON = "Button - Twitter";
     public const string EMAIL_BUTTON = "Button - Email";
+    public const string REPLAYS_BUTTON = "Button - Replays";
     public const string RATE_BUTTON = "Button - Rate";
     public const string ACHIEVEMENTS_BUTTON = "Button - Achievements";
     public const string INFO_BUTTON = "Button - Info";
@@ -55,10 +56,11 @@ public static class HomeScreenBuilder
     static void AddRow(SceneNode home)
     {
         const float Y = -178f, D = 92f, GAP = 150f;
-        home.AddRoundButton(OPTIONS_BUTTON, new Vector2(-1.5f * GAP, Y), D, UIPalette.Music, UIIcon.Gear, nameof(UIManager.OnOptions), "Options");
-        home.AddRoundButton(ACHIEVEMENTS_BUTTON, new Vector2(-0.5f * GAP, Y), D, UIPalette.Accent, UIIcon.Trophy, nameof(UIManager.OnAchivements), "Awards");
-        home.AddRoundButton(RATE_BUTTON, new Vector2(0.5f * GAP, Y), D, UIPalette.Danger, UIIcon.Star, nameof(UIManager.OnRate), "Rate");
-        home.AddRoundButton(INFO_BUTTON, new Vector2(1.5f * GAP, Y), D, UIPalette.Neutral, UIIcon.Info, nameof(UIManager.OnInfo), "Info");
+        home.AddRoundButton(OPTIONS_BUTTON, new Vector2(-2f * GAP, Y), D, UIPalette.Music, UIIcon.Gear, nameof(UIManager.OnOptions), "Options");
+        home.AddRoundButton(ACHIEVEMENTS_BUTTON, new Vector2(-1f * GAP, Y), D, UIPalette.Accent, UIIcon.Trophy, nameof(UIManager.OnAchivements), "Awards");
+        home.AddRoundButton(REPLAYS_BUTTON, new Vector2(0f, Y), D, UIPalette.Go, UIIcon.Play, nameof(UIManager.OnReplays), "Replays");
+        home.AddRoundButton(RATE_BUTTON, new Vector2(1f * GAP, Y), D, UIPalette.Danger, UIIcon.Star, nameof(UIManager.OnRate), "Rate");
+        home.AddRoundButton(INFO_BUTTON, new Vector2(2f * GAP, Y), D, UIPalette.Neutral, UIIcon.Info, nameof(UIManager.OnInfo), "Info");
     }
 
     /// <summary>The social button and its links, which grow out of it (the tween's forward play).</summary>

@@ -54,6 +54,7 @@ public static class UserInterfaceBuilder
         manager.panelEnvironment = EnvironmentScreenBuilder.Build(main, manager);
         manager.panelInfo = InfoPanelBuilder.Build(main);
         manager.panelAchievements = AchievementsScreenBuilder.Build(main);
+        manager.panelReplays = ReplaysScreenBuilder.Build(main);
         manager.totalMoney = AddMoney(main);
     }
 
