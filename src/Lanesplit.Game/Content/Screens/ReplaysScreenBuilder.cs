@@ -42,7 +42,7 @@ public static class ReplaysScreenBuilder
             rows[i] = panel.AddButton(prefix + i, new Vector2(x, TOP_ROW - i * STEP), ROW, UIPalette.MenuCard, "");
             var label = rows[i].node.GetComponentInChildren<UILabel>(includeInactive: true)!;
             label.size = new Vector2(ROW.X - 24f, ROW.Y);
-            label.fontSize = 18f;
+            label.fontSize = 17f;
         }
         return rows;
     }
