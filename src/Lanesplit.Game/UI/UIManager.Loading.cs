@@ -10,14 +10,21 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.UI;
 
 // The loading screens and the scene loads: between two menu screens, into a ride or back to the menus,
-// and the restart behind a full-screen fade. The waits are fixed extra time after the load itself, so the
-// screen never flashes by; its bar runs across the whole wait.
+// and the restart behind a full-screen fade. A loading screen stays up while its scene loads and a second
+// more, so its advice can be read, which any key or click cuts short; the fade waits for the load alone.
+// The padding these screens once had (seconds of waiting for nothing) still draws its random numbers, so
+// the seeded rides that follow are the same rides.
 public sealed partial class UIManager
 {
     public const int MENU_SCENE = 0;
     /// <summary>The share of the loading bar that the scene load itself fills.</summary>
     const float LOAD_SHARE = 0.25f;
+    /// <summary>After the work, the loading screen stays this long for its advice (a key or click ends it).</summary>
+    public const float READING_SECONDS = 1f;
+    /// <summary>From the HUD's return after a restart to the traffic's sounds: the count-down and a second.</summary>
     const float GAME_OVER_NOW_DELAY = 4f;
+    /// <summary>The restart fade's speeds, in full fades a second.</summary>
+    const float FADE_IN_RATE = 2f, FADE_OUT_RATE = 2f;
 
     public LoadingView? loadingView;
 
@@ -52,11 +59,12 @@ public sealed partial class UIManager
     /// <summary>A loading screen between two menu screens of scene 0; the caller shows it first.</summary>
     public IEnumerator Loading(SceneNode? showPanel)
     {
-        float wait = Rand.Between(3, 4);
-        for (float t = 0f; t < wait; t += Time.deltaTime)
+        _ = Rand.Between(3, 4);
+        for (float t = 0f; t < READING_SECONDS; t += Time.deltaTime)
         {
-            loadingView?.ShowProgress(t / wait);
+            loadingView?.ShowProgress(t / READING_SECONDS);
             yield return null;
+            if (IsSkipRequested()) break;
         }
         panelLoading?.SetActive(false);
         showPanel?.SetActive(true);
@@ -64,9 +72,9 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Loads a scene behind the loading screen and waits 4 to 6 s more. Into a ride, a click or a key
-    /// ends that extra wait once the scene is there; then the in-ride display comes up, whose count-down
-    /// the rider asks for once it finds the display.
+    /// Loads a scene behind the loading screen and holds it a second more for the advice (a click or a
+    /// key ends that once the scene is there); into a ride the in-ride display then comes up, whose
+    /// count-down the rider asks for once it finds the display.
     /// </summary>
     public IEnumerator LoadLevel(int levelNum, bool canCountDown)
     {
@@ -79,14 +87,19 @@ public sealed partial class UIManager
             loadingView?.ShowProgress(LOAD_SHARE * load.progress);
             yield return null;
         }
-        float wait = canCountDown ? EnteringRide(RideEntryKind.Loading, Rand.Between(4, 6), 6f) : Rand.Between(4, 6);
-        for (float t = 0f; t < wait && !(canCountDown && IsSkipRequested()); t += Time.deltaTime)
+        _ = Rand.Between(4, 6);
+        float wait = canCountDown ? EnteringRide(RideEntryKind.Loading, READING_SECONDS, 6f) : READING_SECONDS;
+        for (float t = 0f; t < wait && !IsSkipRequested(); t += Time.deltaTime)
         {
             loadingView?.ShowProgress(LOAD_SHARE + (1f - LOAD_SHARE) * t / wait);
             yield return null;
         }
         panelLoading?.SetActive(false);
-        if (!canCountDown) yield break;
+        if (!canCountDown)
+        {
+            GameOverNow(); // the menus are up: the game-over screen's hush ends with the loading
+            yield break;
+        }
         if (game.canPlayDailyReward && game.currentMode == RideModes.DAILY_BONUS)
         {
             DailyRewardView.StoreStamp(GameClock.UtcNow);
@@ -98,7 +111,7 @@ public sealed partial class UIManager
         inGamePlayViewObject?.ActivateCurrentControl();
     }
 
-    /// <summary>Restarts the loaded scene behind a full-screen fade: half a second in, about a second out.</summary>
+    /// <summary>Restarts the loaded scene behind a full-screen fade: half a second in, the load, half a second out.</summary>
     public IEnumerator FadeInOut(int levelNum)
     {
         game.isGameStart = false;
@@ -109,17 +122,20 @@ public sealed partial class UIManager
         sound?.HoldMusicBed();
         while (fadeCounter < 1f)
         {
-            fadeCounter += 2f * Time.deltaTime;
+            fadeCounter += FADE_IN_RATE * Time.deltaTime;
             SetFade();
             yield return null;
         }
         panelGameOver?.SetActive(false);
         var load = engine.scenes.LoadSceneAsync(levelNum);
         while (!load.isDone) yield return null;
-        yield return fadeWaits[(int)EnteringRide(RideEntryKind.Restart, Rand.Between(0, fadeWaits.Length - 1), fadeWaits.Length - 1)];
+        _ = Rand.Between(0, 1);
+        // No hold once the scene is there; a replay of a ride recorded with one holds as it did.
+        float hold = EnteringRide(RideEntryKind.Restart, 0f, 2f);
+        if (hold > 0f) yield return new WaitForSeconds(hold);
         while (fadeCounter > 0f)
         {
-            fadeCounter -= Time.deltaTime;
+            fadeCounter -= FADE_OUT_RATE * Time.deltaTime;
             SetFade();
             yield return null;
         }
@@ -127,8 +143,6 @@ public sealed partial class UIManager
         ShowHud();
         Invoke(GameOverNow, GAME_OVER_NOW_DELAY);
     }
-
-    static readonly WaitForSeconds[] fadeWaits = [new(1f), new(2f)];
 
     void SetFade()
     {

@@ -74,7 +74,6 @@ public sealed partial class UIManager
         panelMain?.SetActive(true);
         sound?.BackButtonSound();
         game.ResetOldData();
-        Invoke(GameOverNow, GAME_OVER_NOW_DELAY);
     }
 
     /// <summary>From the game-over screen straight to the garage, behind the loading screen.</summary>
@@ -86,7 +85,6 @@ public sealed partial class UIManager
         StartRoutine(LoadLevel(MENU_SCENE, false));
         carSelectionObject?.node.SetActive(true);
         panelMain?.SetActive(true);
-        Invoke(GameOverNow, GAME_OVER_NOW_DELAY);
     }
 
     public void OnPauseOptions()

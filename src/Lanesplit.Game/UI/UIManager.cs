@@ -88,9 +88,18 @@ public sealed partial class UIManager : Singleton<UIManager>, IRideControls
         LoadCalibration();
         optionViewObject?.InitializeSetting();
         environmentViewObject?.CheckForAllEnvironmentsUnlockAchivement();
+        screenLog = new ScreenLog([panelHome, panelLoading, carSelectionObject?.node, panelModeSelection, panelTrafficDencity,
+            panelEnvironment, inGamePlayViewObject?.node, panelPause, panelGameOver, panelFadeInOut?.node, optionViewObject?.node,
+            calibrationViewObject?.node, panelInfo, panelAchievements?.node, popUpPanelObject?.node, panelMessage?.node]);
     }
 
-    protected override void Update() => CheckForMenuKeys();
+    ScreenLog? screenLog;
+
+    protected override void Update()
+    {
+        CheckForMenuKeys();
+        screenLog?.Check();
+    }
 
     public void OnUpdatePlayerMoney()
     {

@@ -42,7 +42,9 @@ public sealed class UIManagerCall : Behaviour
     void Run()
     {
         var manager = UIManager.Instance;
-        if (manager != null) call?.Invoke(manager);
+        if (manager == null) return;
+        Log.Info($"UI: {node.name} clicked."); // with the screens' lines, the log times each wait
+        call?.Invoke(manager);
     }
 
     /// <summary>The named operation of the UI manager, resolved once per name; null (logged) when it has none.</summary>

@@ -26,7 +26,7 @@ public sealed class LampLitRideTests
         using var temp = new TempFolder();
         string shot = temp.File("ride.png");
         var run = ProgramRun.Run("--data", temp.Path, "--ride", environment.ToString(), "--mode", "1",
-            "--screenshot-after", "8", shot, "--quit-after", "8.5"); // past the loading screen, in the count-down
+            "--screenshot-after", "5", shot, "--quit-after", "5.5"); // past the loading screen, in the count-down
         Assert.True(run.exitCode == 0, run.output);
         var image = PngImage.Load(shot);
         return ScreenshotCheck.Share(image, BUTTONS_LEFT, BELOW_HAZE, image.Width - BUTTONS_RIGHT, 560, IsLampLight);

@@ -49,7 +49,7 @@ public sealed class RideSession : IDisposable
         Click(HomeScreenBuilder.PLAY_BUTTON);
         Assert.True(IsShown(ui.panelLoading));
         float loading = StepUntilShown(ui.carSelectionObject!.node, 5f, "the garage");
-        Assert.InRange(loading, 3f, 4.1f);
+        Assert.InRange(loading, 0.9f, 1.1f); // the advice's second: no scene loads between menu screens
         Assert.False(IsShown(ui.panelLoading));
         Click(GarageScreenBuilder.START_BUTTON);
         Assert.True(IsShown(ui.panelModeSelection));

@@ -94,9 +94,9 @@ public class BackKeyTests
     {
         using var s = new RideSession();
         s.ui.OnPlay();
-        s.Tap(Key.Escape);
-        Assert.True(Shown(s.ui.panelLoading));
+        s.Tap(Key.Escape); // it cuts the advice short like any key, and does not go back home
         s.StepUntilShown(s.ui.carSelectionObject!.node, 5f, "the garage");
+        Assert.False(Shown(s.ui.panelHome));
         s.ui.carSelectionObject.node.SetActive(false);
         s.Ride(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
         s.CrashIntoTraffic();
