@@ -4,8 +4,9 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.UI;
 
 /// <summary>
-/// Writes a line when one of the watched screens comes up ("Screen: Panel - Garage shown."), so the log
-/// times what a player waits between a click and the next screen.
+/// Writes a line when one of the watched screens comes up or goes ("Screen: Panel - Garage shown.",
+/// "Screen: Panel - Loading gone."), so the log times what a player waits between a click and the next
+/// screen.
 /// </summary>
 sealed class ScreenLog
 {
@@ -25,7 +26,7 @@ sealed class ScreenLog
             bool now = node.activeInHierarchy;
             if (now == was) continue;
             screens[i] = (node, now);
-            if (now) Log.Info($"Screen: {node.name} shown.");
+            Log.Info($"Screen: {node.name} {(now ? "shown" : "gone")}.");
         }
     }
 }
