@@ -10,7 +10,7 @@ public interface IRideDisplay
     /// <summary>The in-ride display is on screen, so a count-down request is answered.</summary>
     bool isUp { get; }
 
-    /// <summary>Hides the ride controls and counts down from <paramref name="countDownNum"/>; "Go!!" starts the ride.</summary>
+    /// <summary>Hides the ride controls and counts down from <paramref name="countDownNum"/>; "Go!" starts the ride.</summary>
     void CountDownBegin(int countDownNum);
 
     /// <summary>The combo panel shows the running combo's overtakes; it slides in at the second.</summary>

@@ -2,7 +2,7 @@ using Lanesplit.Platform.Core;
 
 namespace Lanesplit.Game.Garage;
 
-/// <summary>The breaking upgrade of the shown bike; the pop-up's "yes" reaches it through <see cref="instance"/>.</summary>
+/// <summary>The braking upgrade of the shown bike; the pop-up's "yes" reaches it through <see cref="instance"/>.</summary>
 public sealed class CarBreakUpgrade : CarUpgradePanel
 {
     public static CarBreakUpgrade? instance;
@@ -11,8 +11,8 @@ public sealed class CarBreakUpgrade : CarUpgradePanel
 
     protected override void Awake() => instance = this;
 
-    protected override string caption => "Breaking";
-    protected override string maximumCaption => "Maximum Breaking";
+    protected override string caption => "Braking";
+    protected override string maximumCaption => "Maximum braking";
     protected override int Level(CarIndividual bike) => bike.currentBrakeUpgrade;
     protected override void SetLevel(CarIndividual bike, int level) => bike.currentBrakeUpgrade = level;
     protected override float Rating(CarIndividual bike) => bike.minimumBrakePercentage;

@@ -12,7 +12,7 @@ public sealed class CarHandlingUpgrade : CarUpgradePanel
     protected override void Awake() => instance = this;
 
     protected override string caption => "Handling";
-    protected override string maximumCaption => "Maximum Handling";
+    protected override string maximumCaption => "Maximum handling";
     protected override int Level(CarIndividual bike) => bike.currentHandlingUpgrade;
     protected override void SetLevel(CarIndividual bike, int level) => bike.currentHandlingUpgrade = level;
     protected override float Rating(CarIndividual bike) => bike.minimumHandlingPercentage;

@@ -13,6 +13,10 @@ public sealed partial class CarSelectionView
 
     CarIndividual? shownCar => (uint)currentCar < (uint)cars.Count ? cars[currentCar] : null;
 
+    /// <summary>The question before buying the shown bike, naming it and its price.</summary>
+    public static string PurchaseQuestion() =>
+        selectedCar is { } bike ? UI.Questions.BuyBike(bike.node.name, bike.carPrice) : UI.Questions.BuyBike("bike", 0);
+
     /// <summary>Buys the shown bike if the money reaches its price; an owned bike is only shown as owned.</summary>
     public void PurchaseCar()
     {

@@ -16,7 +16,7 @@ public sealed class CarSpeedUpgrade : CarUpgradePanel
     }
 
     protected override string caption => "Speed";
-    protected override string maximumCaption => "Maximum Speed";
+    protected override string maximumCaption => "Maximum speed";
     protected override int Level(CarIndividual bike) => bike.currentSpeedUpgrade;
     protected override void SetLevel(CarIndividual bike, int level) => bike.currentSpeedUpgrade = level;
     protected override float Rating(CarIndividual bike) => bike.minimumForwardSpeedPercentage;

@@ -67,6 +67,9 @@ public abstract class CarUpgradePanel : Behaviour
         if (displayPrice != null) LabelNumbers.Show(displayPrice, currentUpgrade * currentUpgradePrice);
     }
 
+    /// <summary>The question before the next level: what, to which level, for how much; null without a shown bike.</summary>
+    public string? question => bike is { } b ? Questions.Upgrade(caption, Level(b) + 1, Level(b) * PriceStep(b)) : null;
+
     /// <summary>The price of going from level n to n + 1 is n times this step.</summary>
     int PriceStep(CarIndividual b) => Cap(b) < LOW_CAP ? LOW_STEP : HIGH_STEP;
 

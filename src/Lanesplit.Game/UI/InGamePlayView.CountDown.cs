@@ -9,11 +9,11 @@ using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
 
-// The start count-down 3, 2, 1, "Go!!" (0.75 s apart; "Go!!" starts the ride) and the 100-second clock
+// The start count-down 3, 2, 1, "Go!" (0.75 s apart; "Go!" starts the ride) and the 100-second clock
 // of Time Trial and the Daily Bonus, which runs from its start value down to 1 and then ends the ride.
 public sealed partial class InGamePlayView
 {
-    public const string GO = "Go!!";
+    public const string GO = "Go!";
     static readonly string[] countDownNumbers = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     static readonly WaitForSeconds countDownStep = new(0.75f);
@@ -34,7 +34,7 @@ public sealed partial class InGamePlayView
     /// <summary>
     /// Hides the ride controls and counts down from <paramref name="countDownNum"/>. A count-down or a
     /// clock already running stops first: a pause during the rider's late request and a continue would
-    /// otherwise give two "Go!!", two clocks and two ride ends.
+    /// otherwise give two "Go!", two clocks and two ride ends.
     /// </summary>
     public void CountDownBegin(int countDownNum)
     {
@@ -46,10 +46,10 @@ public sealed partial class InGamePlayView
         countDownRoutine = StartRoutine(CountDown(countDownNum));
     }
 
-    /// <summary>One step of the count-down; each step starts the next, down to "Go!!".</summary>
+    /// <summary>One step of the count-down; each step starts the next, down to "Go!".</summary>
     public IEnumerator CountDown(int countDownNum)
     {
-        // Past "Go!!" the label is not shown again: even at its tiny start pose it drew a speck in the
+        // Past "Go!" the label is not shown again: even at its tiny start pose it drew a speck in the
         // middle of every ride frame.
         if (countDownNum < 0) yield break;
         countDown?.node.SetActive(true);

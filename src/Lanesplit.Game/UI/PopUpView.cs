@@ -1,12 +1,11 @@
-using System.Globalization;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
 namespace Lanesplit.Game.UI;
 
 /// <summary>
-/// The confirmation pop-up: the question it shows, its six question flags (an opener clears them all and
-/// raises its own; "yes" acts on the first one raised), and the texts of its questions.
+/// The confirmation pop-up: the question it shows (<see cref="Questions"/> words them) and its six
+/// question flags (an opener clears them all and raises its own; "yes" acts on the first one raised).
 /// </summary>
 public sealed class PopUpView : Behaviour
 {
@@ -47,9 +46,4 @@ public sealed class PopUpView : Behaviour
 
     public void ClearFlags() =>
         isUpgradeColor = isUpgradeCar = isPurchaseCar = isUpgradeCarWheel = isChangeQuality = isUnlockEnvironment = false;
-
-    /// <summary>The colour question: the colour's name in light blue and its price in light green.</summary>
-    public static string ColorQuestion(string colorButtonName, int colorPrice) =>
-        "Do You Want To Unlock [00BFFF]" + colorButtonName + "[-] Color for [80ff00]" +
-        colorPrice.ToString(CultureInfo.InvariantCulture) + "[-] ??";
 }

@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Models.Bikes;
 using Lanesplit.Game.Garage;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.UI;
@@ -23,10 +24,8 @@ public sealed partial class UIManager
             carSelectionObject?.ChangeCarColor(button.currentColorId);
             return;
         }
-        OpenPopUp(PopUpView.ColorQuestion(button.node.name, button.colorPrice), PopUpQuestion.UpgradeColor, hidesUpgrades: true);
+        OpenPopUp(Questions.Paint(button.node.name, button.colorPrice), PopUpQuestion.UpgradeColor, hidesUpgrades: true);
     }
-
-    public const string WHEEL_QUESTION = "Do You Want To Change Car Wheels??";
 
     public void OnUpgradeCarWheel()
     {
@@ -40,8 +39,11 @@ public sealed partial class UIManager
             carSelectionObject?.ChangeCarWheel(button.currentWheelId);
             return;
         }
-        OpenPopUp(WHEEL_QUESTION, PopUpQuestion.UpgradeCarWheel, hidesUpgrades: true);
+        OpenPopUp(Questions.Wheels(WheelName(button.currentWheelId), button.unlockPrice), PopUpQuestion.UpgradeCarWheel, hidesUpgrades: true);
     }
+
+    static string WheelName(int id) =>
+        (uint)id < (uint)GarageCatalogue.Wheels.Length ? GarageCatalogue.Wheels[id].name : "new";
 
     /// <summary>The tabs over the garage's rows: upgrades, paint, wheels.</summary>
     public void OnGarageUpgrades() => OpenGarageRow(carSelectionObject?.upgradeRow);

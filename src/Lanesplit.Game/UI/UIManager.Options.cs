@@ -4,10 +4,6 @@ namespace Lanesplit.Game.UI;
 // their volume sliders, and the graphics quality, asked first in the pop-up.
 public sealed partial class UIManager
 {
-    public const string LOWER_QUALITY_QUESTION = "Do You Want Lower Graphics Quality??";
-    public const string HIGHER_QUALITY_QUESTION =
-        "Enhancing The Graphics Quality May Result In The Lower Performance On Some Devices,Do You Want To Continue??";
-
     public void OnAcceleration()
     {
         sound?.OtherButtonsSound();
@@ -67,7 +63,7 @@ public sealed partial class UIManager
     public void OnGFXQuality()
     {
         sound?.OtherButtonsSound();
-        OpenPopUp(game.currentGfx == 1 ? LOWER_QUALITY_QUESTION : HIGHER_QUALITY_QUESTION, PopUpQuestion.ChangeQuality);
+        OpenPopUp(game.currentGfx == 1 ? Questions.LOWER_QUALITY : Questions.HIGHER_QUALITY, PopUpQuestion.ChangeQuality);
     }
 
     /// <summary>The confirmed switch: the other quality at once, then the loading screen back to the home screen.</summary>

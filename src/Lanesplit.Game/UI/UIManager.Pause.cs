@@ -37,7 +37,7 @@ public sealed partial class UIManager
         if (GameServices.pauseOnFocusLoss && IsShown(inGamePlayViewObject)) OnPause();
     }
 
-    /// <summary>Back into the ride behind a 3-step count-down, which lifts the pause at its "Go!!".</summary>
+    /// <summary>Back into the ride behind a 3-step count-down, which lifts the pause at its "Go!".</summary>
     public void OnContinue()
     {
         PoliceCarSound.GameOverCheck = false;

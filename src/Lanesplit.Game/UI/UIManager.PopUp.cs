@@ -1,3 +1,4 @@
+using Lanesplit.Game.Garage;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.UI;
 
@@ -12,8 +13,8 @@ public enum PopUpQuestion { UpgradeColor, UpgradeCar, PurchaseCar, UpgradeCarWhe
 // screens supply their actions in their own parts of this class.
 public sealed partial class UIManager
 {
-    public const string UPGRADE_QUESTION = "Do You Want To Upgrade Bike??";
-    public const string PURCHASE_QUESTION = "Do You Want To Purchase This Bike??";
+    /// <summary>Asked when the button that asked is not an upgrade panel's (it names what it can).</summary>
+    public const string UPGRADE_QUESTION = "Buy this upgrade?";
 
     public bool isUpgradeColor { get => popUpPanelObject?.isUpgradeColor == true; set => SetFlag(static (p, v) => p.isUpgradeColor = v, value); }
     public bool isUpgradeCar { get => popUpPanelObject?.isUpgradeCar == true; set => SetFlag(static (p, v) => p.isUpgradeCar = v, value); }
@@ -30,13 +31,14 @@ public sealed partial class UIManager
     {
         sound?.OtherButtonsSound();
         tempUpgradeName = UICamera.currentButton?.node.name ?? "";
-        OpenPopUp(UPGRADE_QUESTION, PopUpQuestion.UpgradeCar);
+        var panel = UICamera.currentButton?.GetComponent<CarUpgradePanel>();
+        OpenPopUp(panel?.question ?? UPGRADE_QUESTION, PopUpQuestion.UpgradeCar);
     }
 
     public void OnBUY()
     {
         sound?.OtherButtonsSound();
-        OpenPopUp(PURCHASE_QUESTION, PopUpQuestion.PurchaseCar);
+        OpenPopUp(CarSelectionView.PurchaseQuestion(), PopUpQuestion.PurchaseCar);
     }
 
     /// <summary>Opens the pop-up with a question; <paramref name="hidesUpgrades"/> for the colour and wheel questions.</summary>

@@ -138,7 +138,7 @@ public sealed partial class UIManager
                                     ?? environmentViewObject?.ForScene(place.scene);
             if (tempEnvironmentButton?.isLocked == true)
             {
-                OpenPopUp(place.question, PopUpQuestion.UnlockEnvironment);
+                OpenPopUp(Questions.UnlockPlace(place.title, place.price), PopUpQuestion.UnlockEnvironment);
                 return;
             }
         }

@@ -9,7 +9,7 @@ namespace Lanesplit.Game.Tests.Bike;
 
 /// <summary>
 /// A booted game with a bike ridden on an empty road: the first garage bike's ride template copied at
-/// the origin, an input manager, and the ride started (as at the count-down's "Go!!") unless asked not to.
+/// the origin, an input manager, and the ride started (as at the count-down's "Go!") unless asked not to.
 /// </summary>
 public class RideFixture : IDisposable
 {
@@ -35,7 +35,7 @@ public class RideFixture : IDisposable
 
     protected GameManager gm => game.gameManager;
 
-    /// <summary>The count-down's "Go!!": riding frame steps run from the next frame on.</summary>
+    /// <summary>The count-down's "Go!": riding frame steps run from the next frame on.</summary>
     protected void Go()
     {
         gm.isGameStart = true;

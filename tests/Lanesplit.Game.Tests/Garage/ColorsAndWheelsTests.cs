@@ -49,7 +49,7 @@ public class ColorsAndWheelsTests
         Assert.True(LockMarkShown(g, TEAL.name));
         g.Click(TEAL.name);
         Assert.True(g.popUpShown);
-        Assert.Equal($"Do You Want To Unlock [00BFFF]{TEAL.name}[-] Color for [80ff00]{TEAL.price}[-] ??", g.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.Equal($"Paint it [00BFFF]{TEAL.name}[-] for [80ff00]{Questions.Coins(TEAL.price)}[-]?", g.ui.popUpPanelObject!.popUpMessage!.text);
         Assert.False(GarageSession.IsShown(g.view.upgrades));
         g.Yes();
 
@@ -88,7 +88,7 @@ public class ColorsAndWheelsTests
         using var g = new GarageSession(money: RED_DISC.price);
         OpenWheels(g);
         g.Click("Button - Wheels2");
-        Assert.Equal(UIManager.WHEEL_QUESTION, g.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.Equal("Fit the Red Disc wheels for 2,000?", g.ui.popUpPanelObject!.popUpMessage!.text);
         g.Yes();
 
         Assert.Equal(0f, g.money);

@@ -17,7 +17,7 @@ public class GaragePurchaseTests
     static void Buy(GarageSession g)
     {
         g.Click(GarageScreenBuilder.BUY_BUTTON);
-        Assert.Equal(UIManager.PURCHASE_QUESTION, g.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.Equal(Questions.BuyBike(g.view.bikeName!.text, CarSelectionView.selectedCar!.carPrice), g.ui.popUpPanelObject!.popUpMessage!.text);
         g.Yes();
     }
 

@@ -25,7 +25,7 @@ public class UpgradePanelTests
     static void Upgrade(GarageSession g, string button)
     {
         g.Click(button);
-        Assert.Equal(UIManager.UPGRADE_QUESTION, g.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.Matches(@"^Upgrade (speed|handling|braking) to level \d+ for [\d,]+\?$", g.ui.popUpPanelObject!.popUpMessage!.text);
         g.Yes();
     }
 
@@ -49,7 +49,7 @@ public class UpgradePanelTests
         Assert.Equal(50f, bike.minimumForwardSpeedPercentage);
         Assert.Equal(3, bike.currentSpeedUpgrade);
         Assert.Contains("\"carSpeed\":3", g.storedUpgrades);
-        Assert.Equal("Maximum Speed", CaptionOf(g, GarageUpgradesBuilder.SPEED_BUTTON));
+        Assert.Equal("Maximum speed", CaptionOf(g, GarageUpgradesBuilder.SPEED_BUTTON));
         Assert.False(g.Button(GarageUpgradesBuilder.SPEED_BUTTON).isEnabled);
         Assert.False(GarageSession.IsShown(g.Button(GarageUpgradesBuilder.SPEED_BUTTON).node.Find("Price")));
         Assert.Equal(0.5f, g.view.speed!.value, 4);
@@ -67,7 +67,7 @@ public class UpgradePanelTests
         g.Click(GarageUpgradesBuilder.PAINT_TAB);
         g.Click(GarageUpgradesBuilder.UPGRADES_TAB);
         Assert.Equal(firstPrice, PriceOf(g, GarageUpgradesBuilder.BRAKE_BUTTON));
-        Assert.Equal("Breaking", CaptionOf(g, GarageUpgradesBuilder.BRAKE_BUTTON));
+        Assert.Equal("Braking", CaptionOf(g, GarageUpgradesBuilder.BRAKE_BUTTON));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class UpgradePanelTests
         bike.minimumForwardSpeedPercentage = bike.maximumForwardSpeedPercentage + 3f; // not on the grid: equality would never hold
         g.Click(GarageUpgradesBuilder.PAINT_TAB);
         g.Click(GarageUpgradesBuilder.UPGRADES_TAB);
-        Assert.Equal("Maximum Speed", CaptionOf(g, GarageUpgradesBuilder.SPEED_BUTTON));
+        Assert.Equal("Maximum speed", CaptionOf(g, GarageUpgradesBuilder.SPEED_BUTTON));
         Assert.False(g.Button(GarageUpgradesBuilder.SPEED_BUTTON).isEnabled);
 
         CarSpeedUpgrade.instance!.CheckForEnoghMoney(); // what a confirmed pop-up would run

@@ -36,14 +36,14 @@ public sealed class RideSession : IDisposable
     public PlayerCar car => PlayerCar.instance ?? throw new InvalidOperationException("no bike");
     public int scene => game.engine.scenes.activeSceneIndex;
 
-    /// <summary>Starts a ride as the menus do and steps to the count-down's "Go!!".</summary>
+    /// <summary>Starts a ride as the menus do and steps to the count-down's "Go!".</summary>
     public void Ride(int environment, int mode)
     {
         ui.StartRide(environment, mode);
         StepUntil(() => gm.isGameStart, 20f, "the count-down's \"Go!!\"");
     }
 
-    /// <summary>From the home screen to the count-down's "Go!!" in the suburb.</summary>
+    /// <summary>From the home screen to the count-down's "Go!" in the suburb.</summary>
     public void WalkIntoRide(string modeTail)
     {
         Click(HomeScreenBuilder.PLAY_BUTTON);

@@ -2,7 +2,7 @@ namespace Lanesplit.Game.Tests.Sound;
 
 public class CountDownVoiceTests : SoundFixture
 {
-    /// <summary>3, 2, 1 and "Go!!", 0.75 s apart, as the in-ride display steps them.</summary>
+    /// <summary>3, 2, 1 and "Go!", 0.75 s apart, as the in-ride display steps them.</summary>
     List<string> CountDown()
     {
         var clips = new List<string>();

@@ -4,7 +4,7 @@ using Lanesplit.Game.UI;
 
 namespace Lanesplit.Game.Tests.UI;
 
-/// <summary>The rider asks for the count-down once the in-ride display is up; "Go!!" starts the ride.</summary>
+/// <summary>The rider asks for the count-down once the in-ride display is up; "Go!" starts the ride.</summary>
 public class CountDownTests
 {
     [Fact]

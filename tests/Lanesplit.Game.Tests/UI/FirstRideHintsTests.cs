@@ -39,7 +39,7 @@ public class FirstRideHintsTests
         s.StepUntil(() => s.hud.node.activeInHierarchy, 20f, "the HUD");
         Assert.True(s.hud.showInstructions);
         Assert.True(s.hud.instructions[0].activeSelfFlag);
-        s.StepUntil(() => s.gm.isGameStart, 5f, "Go!!");
+        s.StepUntil(() => s.gm.isGameStart, 5f, "Go!");
         s.StepUntil(() => !s.hud.instructions[0].activeSelfFlag, 3f, "the first hint to go");
         RideAboveHundred(s);
         s.StepUntil(() => Time.timeScale == 0f, 2f, "the freeze");
@@ -59,7 +59,7 @@ public class FirstRideHintsTests
     {
         using var s = new RideSession(isFreshInstall: true);
         s.ui.StartRide(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
-        s.StepUntil(() => s.gm.isGameStart, 25f, "Go!!");
+        s.StepUntil(() => s.gm.isGameStart, 25f, "Go!");
         s.ui.OnPause();
         s.game.Step();
         s.ui.OnContinue();
@@ -77,7 +77,7 @@ public class FirstRideHintsTests
     {
         using var s = new RideSession(isFreshInstall: true);
         s.ui.StartRide(EnvironmentLooks.SUBURB, RideModes.ENDLESS_ONE_WAY);
-        s.StepUntil(() => s.gm.isGameStart, 25f, "Go!!");
+        s.StepUntil(() => s.gm.isGameStart, 25f, "Go!");
         RideAboveHundred(s);
         s.StepUntil(() => Time.timeScale == 0f, 6f, "the freeze");
         float speed = s.car.forwardSpeed;

@@ -100,7 +100,7 @@ public sealed class OptionsScreenTests : IDisposable
     {
         s.Click(HomeScreenBuilder.OPTIONS_BUTTON);
         s.Click(OptionsScreenBuilder.GFX_BUTTON);
-        Assert.Equal(UIManager.HIGHER_QUALITY_QUESTION, s.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.Equal(Questions.HIGHER_QUALITY, s.ui.popUpPanelObject!.popUpMessage!.text);
         Assert.True(s.ui.isChangeQuality);
         s.ui.HidePopUpPanel();
         Assert.Equal(0, s.gm.currentGfx);
@@ -124,7 +124,7 @@ public sealed class OptionsScreenTests : IDisposable
         s.StepUntilShown(s.ui.panelHome, 5f, "the home screen");
         s.Click(HomeScreenBuilder.OPTIONS_BUTTON);
         s.Click(OptionsScreenBuilder.GFX_BUTTON);
-        Assert.Equal(UIManager.LOWER_QUALITY_QUESTION, s.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.Equal(Questions.LOWER_QUALITY, s.ui.popUpPanelObject!.popUpMessage!.text);
         s.ui.UpgradeCar();
         Assert.Equal(0, s.game.engine.rendering.antiAliasing);
         Assert.False(s.game.engine.rendering.anisotropicFiltering);

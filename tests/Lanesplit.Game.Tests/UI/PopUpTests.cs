@@ -28,8 +28,8 @@ public class PopUpTests
     static bool PopUpShown(RideSession s) => RideSession.IsShown(s.ui.popUpPanelObject!.node);
 
     [Theory]
-    [InlineData("Button - Snowy", "Do You Want To Unlock Tunnel Side??")]
-    [InlineData("Button - CityNight", "Do You Want To Unlock Small Town??")]
+    [InlineData("Button - Snowy", "Unlock Tunnel Side for 3,000?")]
+    [InlineData("Button - CityNight", "Unlock Small Town for 6,000?")]
     public void A_locked_environment_asks_its_question_and_loads_nothing(string button, string question)
     {
         using var s = AtEnvironments();
@@ -40,13 +40,19 @@ public class PopUpTests
         Assert.False(RideSession.IsShown(s.ui.panelLoading));
     }
 
-    [Fact]
-    public void The_colour_question_shows_the_name_in_blue_and_the_price_in_green()
+    public static TheoryData<string, string> Wordings => new()
     {
-        string text = PopUpView.ColorQuestion("Red", 5000);
-        Assert.Equal("Do You Want To Unlock [00BFFF]Red[-] Color for [80ff00]5000[-] ??", text);
-        Assert.Contains("[80ff00]5000[-] ??", text);
-    }
+        { Questions.Upgrade("Speed", 3, 1000), "Upgrade speed to level 3 for 1,000?" },
+        { Questions.BuyBike("Naked", 5000), "Buy the Naked for 5,000?" },
+        { Questions.Paint("Red", 5000), "Paint it [00BFFF]Red[-] for [80ff00]5,000[-]?" },
+        { Questions.Wheels("Gold Star", 1500), "Fit the Gold Star wheels for 1,500?" },
+        { Questions.UnlockPlace("Small Town", 12000), "Unlock Small Town for 12,000?" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wordings))]
+    public void Each_question_names_its_item_and_price_with_one_question_mark(string text, string expected) =>
+        Assert.Equal(expected, text);
 
     [Fact]
     public void Yes_with_exactly_the_price_buys_once_leaves_nothing_and_opens_the_lock_at_once()

@@ -53,7 +53,6 @@ public sealed record Place
     /// <summary>The card's button, after the look's name.</summary>
     public string buttonName => "Button - " + look.Name;
     public bool isLockable => price > 0;
-    public string question => $"Do You Want To Unlock {title}??";
 
     public bool Has(PlaceRules rule) => (rules & rule) == rule;
 }

@@ -56,7 +56,7 @@ public static class GarageScreenBuilder
         var card = corner.AddCard("Card", Vector2.Zero, new Vector2(300f, 170f), 24f).node;
         view.speed = AddBar(card, "Speed", 50f, UIPalette.Danger);
         view.handling = AddBar(card, "Handling", 0f, UIPalette.Music);
-        view.breaking = AddBar(card, "Breaking", -50f, UIPalette.Go);
+        view.breaking = AddBar(card, "Braking", -50f, UIPalette.Go);
     }
 
     static UIProgressBar AddBar(SceneNode card, string name, float y, Color32 color)

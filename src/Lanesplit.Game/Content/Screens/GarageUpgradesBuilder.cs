@@ -57,7 +57,7 @@ public static class GarageUpgradesBuilder
         var row = group.AddChild("Upgrade Row");
         AddUpgrade<CarSpeedUpgrade>(row, SPEED_BUTTON, "Speed", -265f, view);
         AddUpgrade<CarHandlingUpgrade>(row, HANDLING_BUTTON, "Handling", 0f, view);
-        AddUpgrade<CarBreakUpgrade>(row, BRAKE_BUTTON, "Breaking", 265f, view);
+        AddUpgrade<CarBreakUpgrade>(row, BRAKE_BUTTON, "Braking", 265f, view);
         return row;
     }
 

@@ -3,7 +3,7 @@ using Lanesplit.Platform.Audio.Synth;
 namespace Lanesplit.Game.Content.Sounds;
 
 /// <summary>
-/// Count-down beeps: a clear A5 for each number, and for "Go!!" a bright A major chord an octave up that
+/// Count-down beeps: a clear A5 for each number, and for "Go!" a bright A major chord an octave up that
 /// rings longer. <c>countDownSound</c> is the whole sequence, 3-2-1-go, 0.75 s apart as on screen.
 /// </summary>
 static class CountDownBeeps

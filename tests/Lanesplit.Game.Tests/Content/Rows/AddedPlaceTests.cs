@@ -73,7 +73,7 @@ public sealed class AddedPlaceTests
         using var s = AtPlaces();
         s.gm.playerMoney = PRICE;
         s.Click("Button - Harbour");
-        Assert.Equal("Do You Want To Unlock Harbour??", s.ui.popUpPanelObject!.popUpMessage!.text);
+        Assert.Equal("Unlock Harbour for 1,500?", s.ui.popUpPanelObject!.popUpMessage!.text);
         s.Click(PopUpBuilder.YES_BUTTON);
         Assert.Equal(0f, s.gm.playerMoney);
         Assert.Equal(0, s.game.store.GetInt(StoredKeys.EnvironmentKey(4), -1));
