@@ -17,7 +17,7 @@ public abstract class RiderBot
     public abstract float? Tilt(Vector3 bike, IReadOnlyList<OtherCarMovement> traffic);
 
     /// <summary>Holds this frame's tilt on the device, as the hands would; nothing when the bot touches nothing.</summary>
-    public void Steer(InputState input, Vector3 bike, IReadOnlyList<OtherCarMovement> traffic)
+    public virtual void Steer(InputState input, Vector3 bike, IReadOnlyList<OtherCarMovement> traffic)
     {
         if (Tilt(bike, traffic) is { } tilt) input.SetAcceleration(new Vector3(tilt, 0f, LEVEL_Z));
     }
