@@ -38,8 +38,8 @@ public static class HomeScreenBuilder
 
     static void AddRoad(SceneNode home)
     {
-        var road = home.AddSprite("Road", new Vector2(0f, -300f), new Vector2(MenuKit.FullScreen.X, 190f), new Color32(30, 34, 52), 0f);
-        road.node.localRotation = MathEx.Euler(0f, 0f, -8f);
+        var road = home.AddSprite("Road", new Vector2(0f, -375f), new Vector2(MenuKit.FullScreen.X, 190f), new Color32(30, 34, 52), 0f);
+        road.node.localRotation = MathEx.Euler(0f, 0f, -5f); // its edge stays under the captions of the row above
         for (int i = -6; i <= 6; i++)
             road.node.AddSprite("Dash", new Vector2(i * 220f, 0f), new Vector2(110f, 12f), new Color32(255, 210, 90, 200), 6f);
         road.node.AddSprite("EdgeTop", new Vector2(0f, 88f), new Vector2(MenuKit.FullScreen.X, 6f), new Color32(255, 255, 255, 120), 0f);

@@ -64,6 +64,7 @@ public static class UserInterfaceBuilder
         var corner = main.AddAnchored("Money", UIAnchorSide.TopRight, new Vector2(-MenuKit.EDGE, -MenuKit.EDGE));
         var pill = corner.AddCard("Card", new Vector2(-130f, -44f), new Vector2(260f, 72f), 36f).node;
         pill.AddIcon("Coin", UIIcon.Coin, new Vector2(-92f, 0f), 44f, UIPalette.Accent);
-        return pill.AddNumber("Value", "0", new Vector2(100f, 0f), 42f, UITextAlign.Right);
+        // The figure starts just after its coin, so the two read as one amount.
+        return pill.AddNumber("Value", "0", new Vector2(-58f, 0f), 42f, UITextAlign.Left);
     }
 }
