@@ -4,6 +4,7 @@ using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
 using Lanesplit.Platform.Core;
 using Lanesplit.Platform.Diagnostics;
+using Lanesplit.Platform.Rendering;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
@@ -40,6 +41,9 @@ public sealed partial class CarSelectionView : Behaviour
     /// <summary>The rows of the upgrade controls besides the wheels: one row is open at a time.</summary>
     public SceneNode? upgradeRow;
     public SceneNode? colorRow;
+    /// <summary>The faces of the tabs over the rows (upgrades, paint, wheels); the open row's wears the open look.</summary>
+    public UISprite?[] tabs = new UISprite?[3];
+    public Color32 tabColor, openTabColor;
     /// <summary>The showroom with its camera and lights: shown with this screen.</summary>
     public SceneNode? room;
     /// <summary>What the garage hides behind it while it shows (the menus' backdrop).</summary>
@@ -116,6 +120,7 @@ public sealed partial class CarSelectionView : Behaviour
         upgradeRow?.SetActive(true);
         colorRow?.SetActive(false);
         wheelsMenu?.SetActive(false);
+        MarkOpenTab();
         currentCar = StoredCar();
         for (int i = 0; i < cars.Count; i++)
         {
@@ -167,7 +172,15 @@ public sealed partial class CarSelectionView : Behaviour
         upgradeRow?.SetActive(row == upgradeRow);
         colorRow?.SetActive(row == colorRow);
         wheelsMenu?.SetActive(row == wheelsMenu);
+        MarkOpenTab();
         SetCamera();
+    }
+
+    void MarkOpenTab()
+    {
+        SceneNode?[] rows = [upgradeRow, colorRow, wheelsMenu];
+        for (int i = 0; i < tabs.Length && i < rows.Length; i++)
+            if (tabs[i] is { } tab) tab.color = rows[i]?.activeSelfFlag == true ? openTabColor : tabColor;
     }
 
     public void EnableDisableArrow()

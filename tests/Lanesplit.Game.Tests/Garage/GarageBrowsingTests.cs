@@ -10,6 +10,8 @@ using Lanesplit.Platform.Animation;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Input;
 
+using Lanesplit.Platform.UI;
+
 namespace Lanesplit.Game.Tests.Garage;
 
 /// <summary>
@@ -130,6 +132,19 @@ public class GarageBrowsingTests
         g.s.Tap(Key.Right);
         g.s.game.StepSeconds(1f);
         Assert.Equal(0, g.view.currentCar);
+    }
+
+    [Fact]
+    public void The_tab_of_the_open_row_wears_the_open_look_and_the_others_do_not()
+    {
+        using var g = new GarageSession();
+        string[] tabs = [GarageUpgradesBuilder.UPGRADES_TAB, GarageUpgradesBuilder.PAINT_TAB, GarageUpgradesBuilder.WHEELS_TAB];
+        bool[] Open() => tabs.Select(t => g.Button(t).GetComponent<UISprite>()!.color == g.view.openTabColor).ToArray();
+        Assert.Equal([true, false, false], Open());
+        g.Click(GarageUpgradesBuilder.WHEELS_TAB);
+        Assert.Equal([false, false, true], Open());
+        g.Click(GarageUpgradesBuilder.PAINT_TAB);
+        Assert.Equal([false, true, false], Open());
     }
 
     [Fact]

@@ -53,7 +53,9 @@ public static class GarageScreenBuilder
     static void AddRatings(SceneNode garage, CarSelectionView view)
     {
         var corner = garage.AddAnchored("Ratings", UIAnchorSide.TopLeft, new Vector2(MenuKit.EDGE + 150f, -MenuKit.EDGE - 190f));
-        var card = corner.AddCard("Card", Vector2.Zero, new Vector2(300f, 170f), 24f).node;
+        var face = corner.AddCard("Card", Vector2.Zero, new Vector2(300f, 170f), 24f);
+        face.color = face.color.WithAlpha(250); // the showroom's neon lines run behind it, not through it
+        var card = face.node;
         view.speed = AddBar(card, "Speed", 50f, UIPalette.Danger);
         view.handling = AddBar(card, "Handling", 0f, UIPalette.Music);
         view.breaking = AddBar(card, "Braking", -50f, UIPalette.Go);

@@ -36,7 +36,7 @@ public static class GarageUpgradesBuilder
     {
         var group = bottom.AddChild(UPGRADES_NAME);
         view.upgrades = group;
-        AddTabs(group);
+        AddTabs(group, view);
         view.upgradeRow = AddUpgradeRow(group, view);
         view.colorRow = AddColorRow(group);
         view.wheelsMenu = AddWheelRow(group);
@@ -44,13 +44,17 @@ public static class GarageUpgradesBuilder
         view.wheelsMenu.SetActive(false);
     }
 
-    static void AddTabs(SceneNode group)
+    static void AddTabs(SceneNode group, CarSelectionView view)
     {
         var size = new Vector2(200f, 56f);
-        group.AddMenuButton(UPGRADES_TAB, new Vector2(-215f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGarageUpgrades), "Upgrade", UIIcon.Chart);
-        group.AddMenuButton(PAINT_TAB, new Vector2(0f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGaragePaint), "Paint", UIIcon.Star);
-        group.AddMenuButton(WHEELS_TAB, new Vector2(215f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGarageWheels), "Wheels", UIIcon.Gear);
+        view.tabColor = UIPalette.Neutral;
+        view.openTabColor = UIPalette.Accent;
+        view.tabs[0] = Face(group.AddMenuButton(UPGRADES_TAB, new Vector2(-215f, 30f), size, UIPalette.Accent, nameof(UIManager.OnGarageUpgrades), "Upgrade", UIIcon.Chart));
+        view.tabs[1] = Face(group.AddMenuButton(PAINT_TAB, new Vector2(0f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGaragePaint), "Paint", UIIcon.Star));
+        view.tabs[2] = Face(group.AddMenuButton(WHEELS_TAB, new Vector2(215f, 30f), size, UIPalette.Neutral, nameof(UIManager.OnGarageWheels), "Wheels", UIIcon.Gear));
     }
+
+    static UISprite? Face(UIButton button) => button.GetComponent<UISprite>();
 
     static SceneNode AddUpgradeRow(SceneNode group, CarSelectionView view)
     {
