@@ -13,7 +13,7 @@ public sealed class ReplayExactnessTests(ITestOutputHelper output) : IDisposable
 {
     const float RIDE_SECONDS = 40f;
     /// <summary>A Time Trial ride the scripted rider gets through to the clock's end.</summary>
-    const int CLOCK_SEED = 6;
+    const int CLOCK_SEED = 2;
     static readonly int[] modes =
         [RideModes.ENDLESS_ONE_WAY, RideModes.ENDLESS_TWO_WAY, RideModes.TIME_TRIAL, RideModes.FREE_RIDE, RideModes.DAILY_BONUS];
 

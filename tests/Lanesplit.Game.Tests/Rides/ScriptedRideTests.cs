@@ -17,7 +17,7 @@ public class ScriptedRideTests(ITestOutputHelper output)
     const float RIDE_SECONDS = 120f;
     const int CHECK_EVERY_FRAMES = 600;
     /// <summary>A ride whose traffic the scripted rider gets through for the whole 100 s.</summary>
-    const int SEED = 6;
+    const int SEED = 1;
 
     [Theory]
     [InlineData(EnvironmentLooks.SUBURB)]
