@@ -55,8 +55,9 @@ public sealed class HumanLikeBot : RiderBot
 
     void Press(InputState input, float error, float now)
     {
-        var key = error > 0f ? KeyMap.SteerRight[0] : KeyMap.SteerLeft[0];
-        var other = error > 0f ? KeyMap.SteerLeft[0] : KeyMap.SteerRight[0];
+        var bindings = RideBindingStore.current;
+        var key = bindings[error > 0f ? RideAction.SteerRight : RideAction.SteerLeft, 0];
+        var other = bindings[error > 0f ? RideAction.SteerLeft : RideAction.SteerRight, 0];
         input.SetKey(other, false);
         float off = MathF.Abs(error);
         input.SetKey(key, off > HOLD_BEYOND);
