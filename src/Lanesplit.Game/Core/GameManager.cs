@@ -164,7 +164,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         if (_isRideEarningsPaid) return;
         _isRideEarningsPaid = true;
-        if (currentMode != RideModes.DAILY_BONUS) PointsCalculationOnGameOver();
+        // The earnings and a new best are saved together, or neither.
+        if (currentMode != RideModes.DAILY_BONUS)
+            using (GameServices.store.Batch()) PointsCalculationOnGameOver();
         RideLog.Ended(this);
     }
 

@@ -6,7 +6,8 @@ namespace Lanesplit.Game.Garage;
 
 // Buying the shown bike, its colours and its wheel sets, and wearing them. Money goes only for what is
 // locked: choosing what is already owned just applies it. An id past the end of its list is refused
-// before any money is taken.
+// before any money is taken. A purchase's writes (the money, through its signal's handler, and the item)
+// are one batch of the store: a kill between them must not take the money and leave the item locked.
 public sealed partial class CarSelectionView
 {
     static GameManager game => GameManager.Instance!;
@@ -21,6 +22,7 @@ public sealed partial class CarSelectionView
     public void PurchaseCar()
     {
         if (shownCar is not { } bike) return;
+        using var purchase = GameServices.store.Batch();
         if (bike.isCarLocked && !Spend(bike.carPrice)) return;
         bike.isCarLocked = false;
         upgrades?.SetActive(true);
@@ -70,6 +72,7 @@ public sealed partial class CarSelectionView
     public void UnlockCarColor(int colorId, int price)
     {
         if (shownCar is not { } bike || !IsColor(bike, colorId)) return;
+        using var purchase = GameServices.store.Batch();
         if (bike.isCarColorsLocked[colorId])
         {
             if (!Spend(price)) return;
@@ -83,6 +86,7 @@ public sealed partial class CarSelectionView
     public void UnlockCarWheel(int wheelId, int price)
     {
         if (shownCar is not { } bike || !IsWheel(bike, wheelId)) return;
+        using var purchase = GameServices.store.Batch();
         if (bike.isTyreMaterialsLocked[wheelId])
         {
             if (!Spend(price)) return;

@@ -77,6 +77,7 @@ public abstract class CarUpgradePanel : Behaviour
     public void CheckForEnoghMoney()
     {
         if (bike is not { } b || Rating(b) >= Cap(b)) return;
+        using var purchase = GameServices.store.Batch(); // the money and the level together, or neither
         if (!CarSelectionView.Spend(Level(b) * PriceStep(b))) return;
         SetLevel(b, Level(b) + 1);
         SetRating(b, Rating(b) + Constants.ON_UPGRADE_INCREASE_PERCENTAGE);

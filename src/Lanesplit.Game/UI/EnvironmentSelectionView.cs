@@ -30,8 +30,11 @@ public sealed class EnvironmentSelectionView : Behaviour
             UIManager.Instance?.ShowNotEnoughMoney(environmentPrice);
             return;
         }
-        game.playerMoney -= environmentPrice;
-        Environments[environmentId].isLocked = false;
+        using (GameServices.store.Batch()) // the money and the lock together, or neither
+        {
+            game.playerMoney -= environmentPrice;
+            Environments[environmentId].isLocked = false;
+        }
         UIManager.Instance?.ReloadScreen();
         unlockedNotice?.SetActive(false);
         unlockedNotice?.SetActive(true);

@@ -66,6 +66,7 @@ public sealed class SettingsStore : IDisposable
     Task<(SettingsFile file, List<StoredRow> rows)>? reopening;
     double nextReopen = double.NaN;
     double nextRetry;
+    int batchDepth;
     bool disposed;
     bool closedWriteLogged;
 
@@ -168,6 +169,50 @@ public sealed class SettingsStore : IDisposable
         if (held || hadUnreadableRow) Persist(key);
     }
 
+    /// <summary>
+    /// Holds the writes back until the returned scope ends, then commits them in one transaction: all
+    /// of them reach the file or none do (then they wait and are tried again together). For what must
+    /// never be half saved, such as a purchase's money and item. Scopes nest; the outermost commits.
+    /// </summary>
+    public WriteBatch Batch()
+    {
+        batchDepth++;
+        return new WriteBatch(this);
+    }
+
+    /// <summary>An open <see cref="Batch"/>; disposing it ends it (once).</summary>
+    public sealed class WriteBatch(SettingsStore store) : IDisposable
+    {
+        bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            store.EndBatch();
+        }
+    }
+
+    void EndBatch()
+    {
+        if (--batchDepth > 0 || unsaved.Count == 0 || file == null || disposed) return;
+        try
+        {
+            if (!file.Exists)
+            {
+                RecreateRemovedFile(file);
+                return;
+            }
+            WritePending(file);
+            SaveProblem = null;
+        }
+        catch (Exception e)
+        {
+            unsaved.BatchFailed(path, e);
+            SaveProblem = Storage.SaveProblem.Of(e);
+        }
+    }
+
     // ---- keeping up: called once a frame ----
 
     /// <summary>Tries again what could not be done: opening the file for writing (every
@@ -259,6 +304,11 @@ public sealed class SettingsStore : IDisposable
             return;
         }
         if (heldBack.Contains(key)) return;
+        if (batchDepth > 0)
+        {
+            unsaved.Wait(key); // written with the rest of its batch
+            return;
+        }
         if (file == null)
         {
             if (path != null) unsaved.Wait(key); // written once the file can be opened; said when it fell back

@@ -28,9 +28,17 @@ sealed class UnsavedKeys
     public void Failed(string key, string? path, Exception e)
     {
         keys.Add(key);
+        CountFailure(path, $"Settings: could not write the key '{key}' to {path} ({e.Message}); the value is kept in memory.");
+    }
+
+    /// <summary>A batch of the waiting keys could not be written: they all wait for the next write that works.</summary>
+    public void BatchFailed(string? path, Exception e) =>
+        CountFailure(path, $"Settings: could not write the {keys.Count} keys of a batch to {path} ({e.Message}); the values are kept in memory and written together later.");
+
+    void CountFailure(string? path, string line)
+    {
         failuresInARow++;
-        if (failuresInARow <= LOGGED_FAILURES)
-            Log.Error($"Settings: could not write the key '{key}' to {path} ({e.Message}); the value is kept in memory.");
+        if (failuresInARow <= LOGGED_FAILURES) Log.Error(line);
         if (failuresInARow == LOGGED_FAILURES)
             Log.Error($"Settings: further write failures of {path} are not logged until a write works again.");
     }

@@ -21,6 +21,20 @@ public sealed class RideEndTests : BootedGameTest
     }
 
     [Fact]
+    public void The_earnings_and_a_new_best_are_saved_in_one_commit()
+    {
+        gm.currentMode = 1;
+        gm.totalDistanceCovered = 1f;
+        gm.currentScore = 900f;
+        long commits = game.store.commits;
+
+        gm.OnGameOver();
+
+        Assert.Equal(1, game.store.commits - commits);
+        Assert.Equal((2120f, 900f), (game.store.GetFloat(StoredKeys.PLAYER_MONEY), game.store.GetFloat(StoredKeys.ENDLESS_ONE_WAY_HIGH_SCORE)));
+    }
+
+    [Fact]
     public void A_second_ride_end_in_the_same_ride_pays_nothing_more()
     {
         gm.currentMode = 1;
