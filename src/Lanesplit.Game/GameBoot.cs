@@ -56,9 +56,12 @@ public static class GameBoot
         var folderLock = options.folderLock ?? DataFolderLock.TryTake(dataFolder) ?? throw new DataFolderInUseException(dataFolder);
         var store = options.store ?? SettingsStore.Open(dataFolder);
         var engine = new Engine(new EngineOptions { seed = options.seed, rethrowBehaviourErrors = options.rethrowBehaviourErrors });
-        GameServices.store = store; // after the engine, whose boot resets the services
+        GameServices.store = store; // after the engine, whose boot resets the services and the log record
+        bool repaired = StoredValueCheck.Run(store) > 0;
+        store.KeepLastGoodCopy(); // opened and checked: what a damaged store is restored from next time
         GameServices.folderLock = folderLock;
         GameServices.replayFolder = Path.Combine(dataFolder, ReplayLibrary.FOLDER);
+        GameServices.recoveryNotice = store.RecoveryNotice ?? (repaired ? StoredValueCheck.NOTICE : null);
         GameServices.config = GameConfig.Load(options.programFolder ?? AppContext.BaseDirectory, dataFolder);
         if (options.addressOpener != null) GameServices.addressOpener = options.addressOpener;
         GameServices.pauseOnFocusLoss = options.pauseOnFocusLoss;
@@ -89,6 +92,7 @@ public static class GameBoot
         keeper.AddComponent<StoreUpkeep>();
         keeper.AddComponent<DisplayWatch>();
         SaveNotice.AddTo(keeper);
+        RecoveryNotice.AddTo(keeper);
         engine.KeepAcrossSceneLoads(keeper);
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using Lanesplit.Game.Core;
 using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.Routines;
@@ -10,15 +9,13 @@ namespace Lanesplit.Game.Achievements;
 
 /// <summary>
 /// Sends the stored player name and e-mail address with the mailing list's name to the sign-up
-/// service, once, on its first frame, then destroys its node. The answer only goes to the log, cut
-/// short; the service's key never does. Nothing in the game writes the name and address keys, so no
-/// scene of the game holds one of these.
+/// service, once, on its first frame, then destroys its node. The log says only the service's host,
+/// the answer's status and length: a service may echo the query in any escaping, so neither the key nor
+/// the name nor the address is ever written there. Nothing in the game writes the name and address
+/// keys, so no scene of the game holds one of these.
 /// </summary>
 public sealed class FBServer : Behaviour
 {
-    /// <summary>How much of the answer the log keeps.</summary>
-    public const int LOGGED_RESPONSE_CHARACTERS = 300;
-
     /// <summary>The player's name, as stored (hides the component's node name, as the field is named so).</summary>
     public new string name = "";
     public string email = "";
@@ -46,34 +43,23 @@ public sealed class FBServer : Behaviour
             Destroy(node);
             yield break;
         }
-        string logged = SignUpAddress.ForLog(endpoint, name, email, config.signUpList);
-        Log.Info("FBServer: sending " + logged);
+        string host = endpoint.Authority;
+        Log.Info($"FBServer: sending the sign-up to {host}.");
         cancel = new CancellationTokenSource();
         var request = GameServices.web.Get(SignUpAddress.Build(endpoint, config.signUpKey, name, email, config.signUpList),
             TimeSpan.FromSeconds(timeoutSeconds), cancel.Token);
         yield return new WaitUntil(() => request.IsCompleted);
-        Report(request.Result, logged, config.signUpKey);
+        Report(request.Result, host);
         cancel.Dispose();
         cancel = null;
         Destroy(node);
     }
 
-    static void Report(WebResponse response, string logged, string key)
+    static void Report(WebResponse response, string host)
     {
-        string text = Shorten(Scrub(response.text, key));
-        if (response.isSuccess) Log.Info($"FBServer: posted {logged}: {text}");
-        else if (response.failure != null) Log.Warning($"FBServer: the sign-up was not sent, {Scrub(response.failure, key)}: {logged}");
-        else Log.Warning($"FBServer: the sign-up service answered {response.status}: {logged}: {text}");
+        string answer = $"an answer of {response.text.Length} characters";
+        if (response.isSuccess) Log.Info($"FBServer: posted to {host}: status {response.status}, {answer}.");
+        else if (response.failure != null) Log.Warning($"FBServer: the sign-up to {host} was not sent: {response.failure}.");
+        else Log.Warning($"FBServer: the sign-up service at {host} answered {response.status}, {answer}.");
     }
-
-    /// <summary>The start of the answer on one line.</summary>
-    public static string Shorten(string text)
-    {
-        var cut = text.Length > LOGGED_RESPONSE_CHARACTERS ? text[..LOGGED_RESPONSE_CHARACTERS] + "…" : text;
-        return new StringBuilder(cut).Replace("\\", "\\\\").Replace("\r", "\\r").Replace("\n", "\\n").ToString();
-    }
-
-    // A service that echoes the query would put the key into the log.
-    static string Scrub(string text, string key) => key.Length == 0 ? text : text.Replace(key, "(hidden)", StringComparison.Ordinal)
-        .Replace(Uri.EscapeDataString(key), "(hidden)", StringComparison.Ordinal);
 }

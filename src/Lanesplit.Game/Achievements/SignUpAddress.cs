@@ -8,8 +8,6 @@ namespace Lanesplit.Game.Achievements;
 /// </summary>
 public static class SignUpAddress
 {
-    const string HIDDEN = "(hidden)";
-
     /// <summary>
     /// Whether an endpoint may carry the key: an absolute https address, or plain http to this machine
     /// (where nothing leaves it), without a query or fragment of its own.
@@ -23,9 +21,6 @@ public static class SignUpAddress
 
     public static Uri Build(Uri endpoint, string key, string user, string email, string list) =>
         new(Text(endpoint, Uri.EscapeDataString(key), user, email, list));
-
-    /// <summary>The same address for the log, the key's value left out.</summary>
-    public static string ForLog(Uri endpoint, string user, string email, string list) => Text(endpoint, HIDDEN, user, email, list);
 
     static string Text(Uri endpoint, string keyValue, string user, string email, string list) => new StringBuilder(endpoint.AbsoluteUri)
         .Append("?key=").Append(keyValue)

@@ -24,4 +24,11 @@ public sealed class FloatSetting(string key, float defaultValue, float min, floa
     public bool Accepts(float v) => float.IsFinite(v) && v >= min && v <= max;
 
     public override bool IsStoredValueOutOfRange(SettingsStore store) => store.HasKey(key) && !Accepts(store.GetFloat(key, defaultValue));
+
+    public override string Repair(SettingsStore? lastGood)
+    {
+        bool fromCopy = lastGood != null && lastGood.HasKey(key) && !IsStoredValueOutOfRange(lastGood);
+        value = fromCopy ? lastGood!.GetFloat(key) : defaultValue;
+        return fromCopy ? "repaired from the last good copy" : "set to its default";
+    }
 }

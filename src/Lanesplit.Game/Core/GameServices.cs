@@ -28,6 +28,8 @@ public static class GameServices
     public static IDisplayHost display { get; set; } = new NoDisplayHost();
     /// <summary>A ride pauses when the host's window loses the focus.</summary>
     public static bool pauseOnFocusLoss { get; set; } = true;
+    /// <summary>What the start restored or repaired in the saved progress, told once on screen; null when nothing.</summary>
+    public static string? recoveryNotice { get; set; }
 
     /// <summary>A replay file the player asked to watch; the host plays it and boots the game again after.</summary>
     public static string? watchRequest { get; set; }
@@ -39,6 +41,7 @@ public static class GameServices
     {
         store = SettingsStore.CreateInMemory();
         folderLock = null;
+        recoveryNotice = null;
         config = new GameConfig();
         web = HttpWebRequests.Shared;
         addressOpener = new NoAddressOpener();

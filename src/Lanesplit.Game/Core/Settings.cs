@@ -25,7 +25,8 @@ public static class Settings
     public static readonly IntSetting CurrentSteering = new(StoredKeys.CURRENT_STEERING, 0, 0, LAST_STEERING);
     public static readonly IntSetting CanPlayerCarHorn = Flag(StoredKeys.CAN_PLAYER_CAR_HORN, StoredKeys.DEFAULT_CAN_PLAYER_CAR_HORN);
     public static readonly IntSetting CanPlayerCarLight = Flag(StoredKeys.CAN_PLAYER_CAR_LIGHT, StoredKeys.DEFAULT_CAN_PLAYER_CAR_LIGHT);
-    public static readonly IntSetting IsCalibrate = Flag(StoredKeys.IS_CALIBRATE, 0);
+    /// <summary>Read as on when not 0, so a value out of range is not a flag to read as "only 1 is on".</summary>
+    public static readonly IntSetting IsCalibrate = new(StoredKeys.IS_CALIBRATE, 0, 0, 1);
     /// <summary>A tilt or stick reading, -1 to 1.</summary>
     public static readonly FloatSetting CalibrateValue = new(StoredKeys.CALIBRATE_VALUE, StoredKeys.DEFAULT_CALIBRATE_VALUE, -1f, 1f);
 
@@ -34,7 +35,7 @@ public static class Settings
     public static readonly FloatSetting MusicVolume = new(StoredKeys.MUSIC_VOLUME, StoredKeys.DEFAULT_MUSIC_VOLUME, 0f, 1f);
     public static readonly FloatSetting SoundVolume = new(StoredKeys.SOUND_VOLUME, StoredKeys.DEFAULT_SOUND_VOLUME, 0f, 1f);
 
-    public static readonly IntSetting MissileCount = new(StoredKeys.MISSILE_COUNT, 0, 0, StoredKeys.MISSILE_COUNT_MAX);
+    public static readonly IntSetting MissileCount = new(StoredKeys.MISSILE_COUNT, 0, 0, StoredKeys.MISSILE_COUNT_MAX, IntRepair.Clamp);
 
     // Comfort: 0 off to 1 full.
     public static readonly FloatSetting CameraShake = new(StoredKeys.CAMERA_SHAKE, 1f, 0f, 1f);
@@ -66,5 +67,5 @@ public static class Settings
         foreach (var setting in All) setting.ForgetListeners();
     });
 
-    static IntSetting Flag(string key, int defaultValue) => new(key, defaultValue, 0, 1);
+    static IntSetting Flag(string key, int defaultValue) => new(key, defaultValue, 0, 1, IntRepair.AsRead);
 }

@@ -16,6 +16,10 @@ public abstract class StoredSetting(string key)
     /// <summary>Whether the store holds a value outside the range (a missing key is fine: it reads as the default).</summary>
     public abstract bool IsStoredValueOutOfRange(SettingsStore store);
 
+    /// <summary>Puts a value out of range right: from the last good copy when that holds one in range,
+    /// else as the setting says (its default, the nearer end, or what a flag reads as). Returns how.</summary>
+    public abstract string Repair(SettingsStore? lastGood);
+
     protected static SettingsStore store => GameServices.store;
 
     protected void RaiseChanged() => changed?.Invoke();

@@ -143,12 +143,18 @@ public sealed partial class UpgradeManager
     }
 
     // The text as it was goes aside and into the log before the mended one is written over it.
+    /// <summary>Characters of a broken record kept under its side key.</summary>
+    public const int SIDE_COPY_LIMIT = 64 * 1024;
+
     static void KeepIfMended(string key, string sideKey, string text, StoredRecordText reader)
     {
         if (!reader.isRepaired) return;
-        store.SetString(sideKey, text);
+        string kept = text.Length <= SIDE_COPY_LIMIT ? text : text[..SIDE_COPY_LIMIT];
+        store.SetString(sideKey, kept);
+        string cut = kept.Length < text.Length ? $" (its first {SIDE_COPY_LIMIT} of {text.Length} characters)" : "";
+        // The log line itself is cut at its limit, saying so: a huge record must not become a huge log.
         Log.Warning($"Bike records: \"{key}\" could not be used as stored ({string.Join("; ", reader.problems)}). " +
-                    $"The valid values are kept, the rest start from their initial values; the stored text is kept under \"{sideKey}\": {text}");
+                    $"The valid values are kept, the rest start from their initial values; the stored text is kept under \"{sideKey}\"{cut}: {text}");
     }
 
     /// <summary>A place without a price is always open; the others read their stored lock, locked when missing.</summary>

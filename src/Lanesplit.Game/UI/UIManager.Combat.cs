@@ -2,7 +2,6 @@ using Lanesplit.Game.Bike;
 using Lanesplit.Game.Combat;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Sound;
-using Lanesplit.Platform.Diagnostics;
 using Lanesplit.Platform.UI;
 using Lanesplit.Platform;
 
@@ -26,11 +25,9 @@ public sealed partial class UIManager
 
     void LoadMissileStock()
     {
-        var stock = Settings.MissileCount;
-        int stored = stock.value;
-        int kept = Math.Clamp(stored, stock.min, stock.max);
-        if (kept != stored) Log.Warning($"The stored missile stock is out of its range {stock.min} to {stock.max}; {kept} is kept.");
-        StoreMissileCount(kept);
+        // Within 0 to 99 already: the start's check of the stored numbers clamps a stock out of range.
+        // The write stores 0 when the key is missing.
+        StoreMissileCount(Settings.MissileCount.value);
     }
 
     public void OnPunch()

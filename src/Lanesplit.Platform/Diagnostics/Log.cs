@@ -68,8 +68,20 @@ public static class Log
         }
     }
 
+    /// <summary>The longest line the log keeps; a longer one is cut, saying how long it was.</summary>
+    public const int MAX_LINE = 2000;
+
+    /// <summary>A line of at most <see cref="MAX_LINE"/> characters.</summary>
+    public static string Capped(string message)
+    {
+        if (message.Length <= MAX_LINE) return message;
+        string tail = $"… (cut: the line was {message.Length} characters)";
+        return string.Concat(message.AsSpan(0, MAX_LINE - tail.Length), tail);
+    }
+
     static void Write(LogLevel level, string message)
     {
+        message = Capped(message);
         lock (gate)
         {
             if (kept.Count >= KEPT_LINES) kept.RemoveRange(0, KEPT_LINES / 2);

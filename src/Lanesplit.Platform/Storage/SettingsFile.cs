@@ -124,6 +124,16 @@ sealed class SettingsFile : IDisposable
         }
     }
 
+    /// <summary>Writes a consistent copy of the store (journal included) to a new file, through SQLite
+    /// itself: with WAL a plain file copy may miss commits or catch one half written.</summary>
+    public void CopyInto(string target)
+    {
+        using var command = connection!.CreateCommand();
+        command.CommandText = "VACUUM INTO $target;";
+        command.Parameters.AddWithValue("$target", target);
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>Copies rows the store does not understand into the side table <c>unreadable</c>, with the
     /// time they were found, so nothing is lost when their keys are written over.</summary>
     public void KeepAside(IReadOnlyCollection<StoredRow> rows)

@@ -82,6 +82,10 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Why progress is not being saved right now, in words for the player; null while it is.</summary>
     public string? SaveProblem { get; private set; }
 
+    /// <summary>What opening restored or lost (a damaged store or journal), in words for the player, to be
+    /// told once; null when nothing was.</summary>
+    public string? RecoveryNotice { get; }
+
     /// <summary>How many keys the store holds.</summary>
     public int Count => cache.Count;
 
@@ -98,6 +102,7 @@ public sealed class SettingsStore : IDisposable
         canReopen = opening.canRetry;
         SaveProblem = opening.problem;
         MovedAsidePath = opening.movedAside;
+        RecoveryNotice = opening.notice;
         foreach (StoredRow row in opening.rows) Load(row);
         if (opening.rowsUnsaved) foreach (StoredRow row in opening.rows) unsaved.Wait(row.key);
         if (file != null) KeepUnreadableAside();
@@ -118,6 +123,24 @@ public sealed class SettingsStore : IDisposable
             return new SettingsStore(null, Storage.SaveProblem.OTHER);
         }
         return new SettingsStore(filePath, null);
+    }
+
+    /// <summary>Keeps a copy of the store as it is now (<c>settings.lastgood.db</c>), to restore from if the
+    /// store is found damaged at a later start. Call once the values are checked; closing calls it too.</summary>
+    public void KeepLastGoodCopy()
+    {
+        if (file != null && unsaved.Count == 0 && !disposed) LastGoodCopy.Take(file);
+    }
+
+    /// <summary>The values of the last good copy, as a store in memory; null when there is no sound copy.</summary>
+    public SettingsStore? ReadLastGoodCopy()
+    {
+        if (path == null) return null;
+        var rows = LastGoodCopy.Read(path);
+        if (rows == null) return null;
+        var copy = CreateInMemory();
+        foreach (StoredRow row in rows) copy.Load(row);
+        return copy;
     }
 
     /// <summary>A store that keeps its values in memory only (tests, tools).</summary>
@@ -260,6 +283,7 @@ public sealed class SettingsStore : IDisposable
         }
         while (file != null && unsaved.Count > 0 && clock.Elapsed < CLOSE_LIMIT && !TryWritePending())
             Thread.Sleep(20);
+        KeepLastGoodCopy();
         disposed = true;
         unsaved.Lost(path);
         file?.Dispose();

@@ -69,7 +69,8 @@ sealed class StoreInspection
 
     void InspectCopies(string path, bool hasWal, string temp)
     {
-        if (hasWal && !WalFits(path)) problem = new StoreSql.FormatException("its pages are of another size than the store's");
+        if (hasWal && WalHeaderDamaged(path)) problem = new StoreSql.FormatException("its header is damaged");
+        else if (hasWal && !WalFits(path)) problem = new StoreSql.FormatException("its pages are of another size than the store's");
         else if (TryRead(Copy(path, temp, "a", withWal: true), StoreVerdict.Usable)) return;
         if (hasWal && TryRead(Copy(path, temp, "b", withWal: false), StoreVerdict.UsableWithoutWal)) return;
         verdict = StoreVerdict.Broken;
@@ -105,6 +106,16 @@ sealed class StoreInspection
         uint magic = BinaryPrimitives.ReadUInt32BigEndian(wal);
         if (magic != 0x377F0682 && magic != 0x377F0683) return true; // not a -wal SQLite would read
         return BinaryPrimitives.ReadUInt32BigEndian(wal[8..]) == dbPageSize;
+    }
+
+    /// <summary>Whether the -wal starts with no header SQLite would read (zeroed or overwritten): SQLite
+    /// would ignore it without a word, and with it every change since the last checkpoint.</summary>
+    static bool WalHeaderDamaged(string path)
+    {
+        Span<byte> wal = stackalloc byte[32];
+        if (ReadStart(path + "-wal", wal) < wal.Length) return false;
+        uint magic = BinaryPrimitives.ReadUInt32BigEndian(wal);
+        return magic is not (0x377F0682 or 0x377F0683) || BinaryPrimitives.ReadUInt32BigEndian(wal[4..]) != 3007000;
     }
 
     static int ReadStart(string path, Span<byte> buffer)

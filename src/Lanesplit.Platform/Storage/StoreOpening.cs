@@ -29,6 +29,12 @@ sealed class StoreOpening
     public string? movedAside;
     /// <summary>The rows are not in the file yet (salvaged rows whose writing failed).</summary>
     public bool rowsUnsaved;
+    /// <summary>What was restored or lost at this open, in words for the player; null when nothing was.</summary>
+    public string? notice;
+
+    public const string RESTORED = "Your save was damaged, so it was restored from its last good copy.";
+    public const string NOT_RESTORED = "Your save was damaged and no good copy of it was kept: what could not be read is lost.";
+    public const string LAST_CHANGES_LOST = "The latest changes to your save could not be read and are lost; the save before them is kept.";
 
     public static StoreOpening Open(string path)
     {
@@ -77,6 +83,7 @@ sealed class StoreOpening
                 break;
             case StoreVerdict.UsableWithoutWal:
                 MoveForeignWal(path, inspection.problem!);
+                notice = LAST_CHANGES_LOST;
                 OpenForWriting(path, inspection.rows);
                 break;
             case StoreVerdict.Broken:
@@ -140,6 +147,12 @@ sealed class StoreOpening
         string salvage = inspection.rows.Count > 0 || inspection.lost != null
             ? $"; salvaged {inspection.rows.Count} keys" + (inspection.lost != null ? $", {inspection.lost}" : ", none lost")
             : "";
+        var kept = LastGoodCopy.Read(path);
+        var restored = kept == null ? inspection.rows : Restore(kept, inspection.rows);
+        salvage += kept == null
+            ? $"; no usable copy {LastGoodCopy.PathBeside(path)} to restore from"
+            : $"; restored from the copy {LastGoodCopy.PathBeside(path)}, {restored.Count} keys in all";
+        notice = kept == null ? NOT_RESTORED : RESTORED;
         try
         {
             movedAside = FilesAside.MoveStore(path, "broken");
@@ -147,13 +160,13 @@ sealed class StoreOpening
         catch (Exception e)
         {
             Log.Error($"Settings: the store {path} cannot be read ({reason}) and could not be moved aside ({e.Message}){salvage}; settings are kept in memory only for this run.");
-            rows = inspection.rows;
+            rows = restored;
             problem = SaveProblem.DAMAGED;
             canRetry = false;
             return;
         }
         Log.Error($"Settings: the store {path} could not be read ({reason}); moved it aside to {movedAside} and started a fresh store{salvage}.");
-        OpenForWriting(path, inspection.rows);
+        OpenForWriting(path, restored);
         if (file == null) return;
         try
         {
@@ -164,6 +177,14 @@ sealed class StoreOpening
             rowsUnsaved = true;
             Log.Error($"Settings: could not write the {rows.Count} salvaged keys into the fresh store {path} ({e.Message}); they are kept in memory and written with the next change.");
         }
+    }
+
+    /// <summary>The copy's rows, with what could still be read from the damaged store over them (it is newer).</summary>
+    static List<StoredRow> Restore(List<StoredRow> copy, List<StoredRow> salvaged)
+    {
+        var byKey = copy.ToDictionary(r => r.key, StringComparer.Ordinal);
+        foreach (StoredRow row in salvaged) byKey[row.key] = row;
+        return byKey.Values.ToList();
     }
 
     static void TryDelete(string path)

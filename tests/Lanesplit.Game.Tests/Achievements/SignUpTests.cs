@@ -59,7 +59,7 @@ public sealed class SignUpTests : IDisposable
         var request = Assert.Single(server.requests);
         Assert.Equal(("GET", "/api/"), (request.method, request.path));
         Assert.Equal($"key={KEY}&user=Ada&email=ada%40example.com&list=Quillway", request.rawQuery);
-        Assert.True(Log.Contains(LogLevel.Info, "FBServer: posted " + server.root + "api/?key=(hidden)&user=Ada"));
+        Assert.True(Log.Contains(LogLevel.Info, $"FBServer: posted to {new Uri(server.root).Authority}: status 200"));
         AssertKeyNeverLogged();
     }
 
@@ -91,7 +91,7 @@ public sealed class SignUpTests : IDisposable
         server.answer = "broken for " + KEY;
         SignUp();
 
-        Assert.True(Log.Contains(LogLevel.Warning, "FBServer: the sign-up service answered 500"));
+        Assert.True(Log.Contains(LogLevel.Warning, $"FBServer: the sign-up service at {new Uri(server.root).Authority} answered 500"));
         Assert.False(Log.Contains(LogLevel.Info, "posted"));
         AssertKeyNeverLogged(); // even when the service echoes it
     }
@@ -113,20 +113,28 @@ public sealed class SignUpTests : IDisposable
     {
         server.Dispose();
         SignUp();
-        Assert.True(Log.Contains(LogLevel.Warning, "FBServer: the sign-up was not sent, request failed"));
+        Assert.True(Log.Contains(LogLevel.Warning, "was not sent: request failed"));
         AssertKeyNeverLogged();
     }
 
-    [Fact]
-    public void A_long_answer_goes_into_the_log_cut_short_on_one_line()
+    [Theory]
+    [InlineData(200, "key=s3cr3t%2fK%2by")] // the key, lower-case %-hex
+    [InlineData(500, "{\"key\":\"s3cr3t\\/K+y\"}")] // the key, JSON escaping
+    [InlineData(200, "welcome Ada+Lovelace, ada%40example.com")]
+    [InlineData(500, "{\"user\":\"Ada Lovelace\",\"email\":\"ada\\u0040example.com\"}")]
+    public void The_log_holds_the_host_status_and_length_but_nothing_the_service_echoes(int status, string answer)
     {
-        server.answer = "line one\r\nline two\n" + new string('x', 5000);
+        GameServices.config = new GameConfig { signUpBaseUrl = server.root + "api/", signUpKey = "s3cr3t/K+y" };
+        game.store.SetString(StoredKeys.USER_NAME, "Ada Lovelace");
+        game.store.SetString(StoredKeys.EMAIL, "ada@example.com");
+        server.status = status;
+        server.answer = answer;
         SignUp();
 
-        var line = Assert.Single(Log.Entries, e => e.message.StartsWith("FBServer: posted", StringComparison.Ordinal)).message;
-        Assert.Contains(@"line one\r\nline two\n", line);
-        Assert.DoesNotContain('\n', line);
-        Assert.InRange(line.Length, FBServer.LOGGED_RESPONSE_CHARACTERS, FBServer.LOGGED_RESPONSE_CHARACTERS + 200);
+        var lines = Log.Entries.Where(e => e.message.StartsWith("FBServer", StringComparison.Ordinal)).Select(e => e.message).ToList();
+        Assert.Contains(lines, l => l.Contains($"{status}, an answer of {answer.Length} characters"));
+        foreach (string secret in new[] { "s3cr3t", "Ada", "ada", "Lovelace", "example.com" })
+            Assert.DoesNotContain(lines, l => l.Contains(secret, StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]

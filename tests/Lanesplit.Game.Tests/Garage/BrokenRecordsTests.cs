@@ -123,6 +123,19 @@ public sealed class BrokenRecordsTests : BootedGameTest
     }
 
     [Fact]
+    public void A_huge_broken_record_keeps_64_KB_aside_and_one_short_log_line()
+    {
+        string huge = Upgrades(OWNED, "{\"junk\":\"" + new string('x', 10_000_000) + "\"}");
+        game.store.SetString(StoredKeys.PLAYER_CAR_UPGRADES, huge);
+        game.Restart();
+
+        Assert.Equal(huge[..(64 * 1024)], game.store.GetString(StoredKeys.PLAYER_CAR_UPGRADES_BROKEN));
+        var line = Assert.Single(Log.Entries, e => e.message.StartsWith("Bike records: \"PlayerCarUpgrades\"", StringComparison.Ordinal));
+        Assert.True(line.message.Length <= Log.MAX_LINE, $"a log line of {line.message.Length} characters");
+        Assert.Matches(@"cut: the line was \d{8} characters\)$", line.message);
+    }
+
+    [Fact]
     public void A_record_that_needs_no_mending_sets_nothing_aside()
     {
         game.store.SetString(StoredKeys.PLAYER_CAR_UPGRADES, Upgrades(OWNED, OWNED, LOCKED, LOCKED));

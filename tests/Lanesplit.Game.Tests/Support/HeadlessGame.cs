@@ -50,9 +50,13 @@ public sealed class HeadlessGame : IDisposable
     public void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / FRAME_SECONDS - 1e-3));
 
     /// <summary>Shuts the game down and boots it again on the same data folder, as a new program run.</summary>
-    public void Restart()
+    public void Restart() => Restart(static _ => { });
+
+    /// <summary>A restart with something done to the data folder while no game runs on it (damage, an outside edit).</summary>
+    public void Restart(Action<string> whileStopped)
     {
         GameBoot.Shutdown(engine);
+        whileStopped(dataFolder);
         engine = Boot();
     }
 

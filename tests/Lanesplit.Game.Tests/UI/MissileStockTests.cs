@@ -39,6 +39,6 @@ public sealed class MissileStockTests
 
         Assert.Equal(kept, game.store.GetInt(StoredKeys.MISSILE_COUNT));
         Assert.Equal(kept, UIManager.Instance!.MissileCount);
-        Assert.True(Log.Contains(LogLevel.Warning, "missile stock"));
+        Assert.True(Log.Contains(LogLevel.Warning, "'MissileCount' was outside its range"));
     }
 }

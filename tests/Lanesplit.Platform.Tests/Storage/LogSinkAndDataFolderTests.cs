@@ -78,6 +78,24 @@ public sealed class LogSinkAndDataFolderTests : IDisposable
         Assert.Contains(File.ReadAllLines(sink.FilePath), l => l.Contains("WARNING a line for the file " + folder.Path));
     }
 
+    [Fact]
+    public void A_huge_line_reaches_the_file_cut_to_2000_characters_with_its_length_said()
+    {
+        using var sink = new FileLogSink(folder.Path);
+        Log.AddSink(sink);
+        try
+        {
+            Log.Warning(folder.Path + new string('x', 10_000_000));
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+        string line = Assert.Single(File.ReadAllLines(sink.FilePath), l => l.Contains(folder.Path));
+        Assert.InRange(line.Length, 1900, Log.MAX_LINE + 40); // the time and level in front
+        Assert.EndsWith($"(cut: the line was {folder.Path.Length + 10_000_000} characters)", line);
+    }
+
     [Theory]
     [InlineData(FileLogSink.ROTATE_BYTES + 1, true)]
     [InlineData(FileLogSink.ROTATE_BYTES - 1, false)]

@@ -51,6 +51,7 @@ public sealed class SettingsStoreFailureTests : IDisposable
                 // A real store with many rows whose pages after the first are overwritten.
                 using (var store = SettingsStore.Open(folder.Path))
                     for (int i = 0; i < 500; i++) store.SetString("key" + i, new string('v', 100));
+                File.Delete(folder.File(LastGoodCopy.FILE_NAME)); // no copy to restore from
                 byte[] bytes = File.ReadAllBytes(path);
                 Assert.True(bytes.Length > 8192);
                 new Random(9).NextBytes(bytes.AsSpan(4096, bytes.Length - 4096));

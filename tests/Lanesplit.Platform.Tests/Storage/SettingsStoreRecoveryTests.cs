@@ -13,6 +13,7 @@ public sealed class SettingsStoreRecoveryTests : StoreTest
     public void A_damaged_page_is_moved_aside_untouched_and_the_readable_rows_are_salvaged()
     {
         StoreFiles.ManyKeys(folder.Path, 400);
+        File.Delete(folder.File(LastGoodCopy.FILE_NAME)); // salvage alone: no copy to restore from
         byte[] bytes = File.ReadAllBytes(folder.StoreFile);
         int pages = bytes.Length / PAGE;
         Assert.True(pages > 10, "the store should span many pages");

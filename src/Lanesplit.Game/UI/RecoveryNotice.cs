@@ -1,0 +1,50 @@
+using System.Numerics;
+using Lanesplit.Game.Core;
+using Lanesplit.Platform.Rendering;
+using Lanesplit.Platform.UI;
+using Lanesplit.Platform;
+
+namespace Lanesplit.Game.UI;
+
+/// <summary>
+/// Tells the player once, at the top of the screen, that the saved progress was damaged and what was
+/// restored or lost. A canvas of its own with no hit area, like the save notice; it goes after a while.
+/// </summary>
+public sealed class RecoveryNotice : Behaviour
+{
+    public const string CANVAS_NAME = "RecoveryNotice";
+    /// <summary>Seconds of real time the notice stays.</summary>
+    public const float SHOWN_SECONDS = 12f;
+
+    public SceneNode? canvas;
+    public UILabel? label;
+    float shownFor = -1f;
+
+    public static RecoveryNotice AddTo(SceneNode node)
+    {
+        var notice = node.AddComponent<RecoveryNotice>();
+        var root = node.AddChild(CANVAS_NAME);
+        root.AddComponent<UIRoot>();
+        var top = root.AddAnchored("Top", UIAnchorSide.Top, new Vector2(0f, -34f));
+        top.AddSprite("Box", Vector2.Zero, new Vector2(900f, 40f), new Color32(150, 96, 20, 235), cornerRadius: 10f);
+        notice.label = top.AddLabel("Text", "", Vector2.Zero, 17f, Color32.White, bold: true);
+        notice.canvas = root;
+        root.SetActive(false);
+        return notice;
+    }
+
+    protected override void Update()
+    {
+        if (shownFor < 0f)
+        {
+            if (GameServices.recoveryNotice is not { } text) return;
+            label!.text = text;
+            canvas!.SetActive(true);
+            shownFor = 0f;
+            return;
+        }
+        if (!canvas!.activeSelfFlag) return;
+        shownFor += Time.unscaledDeltaTime;
+        if (shownFor >= SHOWN_SECONDS) canvas.SetActive(false);
+    }
+}
