@@ -1,3 +1,4 @@
+using Lanesplit.Game.Content.Places;
 using Lanesplit.Game.Content.Screens;
 using Lanesplit.Game.Core;
 using Lanesplit.Game.Garage;
@@ -22,7 +23,7 @@ public sealed class PurchaseWritesTests
             case "brake": CarBreakUpgrade.instance!.CheckForEnoghMoney(); break;
             case "paint": g.view.UnlockCarColor(1, 100); break;
             case "wheels": g.view.UnlockCarWheel(1, 100); break;
-            case "place": g.ui.environmentViewObject!.UnLockEnvironment(2, EnvironmentScreenBuilder.SNOWY_PRICE); break;
+            case "place": g.ui.environmentViewObject!.UnLockEnvironment(2, PlaceTable.SNOWY_PRICE); break;
         }
     }
 
