@@ -34,13 +34,15 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
     readonly FocusWatch focus = new();
     readonly ReplayViewer? viewer = playback == null ? null : new ReplayViewer(playback, options.replaySpeed);
     bool replayClosed;
+    readonly StopSignals stopSignals = new();
 
     public void Run()
     {
         ui.LoadFonts();
         // Times count from the first frame, so even --quit-after 0 shows one (what a start-up measure needs).
-        while (!window.closeRequested && !replayClosed && GameServices.watchRequest == null
+        while (!window.closeRequested && !replayClosed && GameServices.watchRequest == null && stopSignals.requested == null
                && !(perf.started && automation.QuitDue(perf.elapsed))) Frame();
+        if (stopSignals.requested is { } signal) Log.Info($"Closing: asked to by {signal}.");
         perf.Finish();
     }
 
@@ -145,6 +147,7 @@ sealed class DesktopHost(GameWindow window, Engine engine, RaylibAudioBackend? s
 
     public void Dispose()
     {
+        stopSignals.Dispose();
         input.Dispose();
         ui.Dispose();
         smoothEdges.Dispose();

@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using Lanesplit.Desktop.Tests.Support;
+using Lanesplit.Platform.Storage;
+
+namespace Lanesplit.Desktop.Tests.Window;
+
+/// <summary>SIGTERM and SIGINT close the game as its window's close button does.</summary>
+public sealed class StopSignalsTests
+{
+    [DisplayTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_stop_signal_mid_ride_ends_the_ride_closes_the_store_and_lets_the_folder_go(string signal)
+    {
+        using var temp = new TempFolder();
+        using var game = ProgramRun.Start(new Dictionary<string, string?>(), "--data", temp.Path, "--ride", "1", "--mode", "1", "--quit-after", "90");
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        string log = temp.File("lanesplit.log");
+        LogWatch.WaitFor(() => LogWatch.ReadShared(log).Contains("Ride: start"), TimeSpan.FromSeconds(60));
+
+        using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not close");
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: " + output.Result + errors.Result);
+        string said = File.ReadAllText(log);
+        Assert.Contains("Closing: asked to by SIG" + signal, said);
+        Assert.Contains("Ride: end by closing the game", said);
+        Assert.Contains("peak memory", said);
+        using var folderLock = DataFolderLock.TryTake(temp.Path);
+        Assert.NotNull(folderLock);
+    }
+}
