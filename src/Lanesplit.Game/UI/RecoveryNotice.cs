@@ -7,7 +7,7 @@ using Lanesplit.Platform;
 namespace Lanesplit.Game.UI;
 
 /// <summary>
-/// Tells the player once, at the top of the screen, that the saved progress was damaged and what was
+/// Tells the player once, low on the screen, that the saved progress was damaged and what was
 /// restored or lost. A canvas of its own with no hit area, like the save notice; it goes after a while.
 /// </summary>
 public sealed class RecoveryNotice : Behaviour
@@ -25,9 +25,10 @@ public sealed class RecoveryNotice : Behaviour
         var notice = node.AddComponent<RecoveryNotice>();
         var root = node.AddChild(CANVAS_NAME);
         root.AddComponent<UIRoot>();
-        var top = root.AddAnchored("Top", UIAnchorSide.Top, new Vector2(0f, -34f));
-        top.AddSprite("Box", Vector2.Zero, new Vector2(900f, 40f), new Color32(150, 96, 20, 235), cornerRadius: 10f);
-        notice.label = top.AddLabel("Text", "", Vector2.Zero, 17f, Color32.White, bold: true);
+        // Low on the screen, above the save notice's place: the top holds the money and the ride's counters.
+        var bottom = root.AddAnchored("Bottom", UIAnchorSide.Bottom, new Vector2(0f, 72f));
+        bottom.AddSprite("Box", Vector2.Zero, new Vector2(900f, 38f), new Color32(150, 96, 20, 235), cornerRadius: 10f);
+        notice.label = bottom.AddLabel("Text", "", Vector2.Zero, 16f, Color32.White, bold: true);
         notice.canvas = root;
         root.SetActive(false);
         return notice;
