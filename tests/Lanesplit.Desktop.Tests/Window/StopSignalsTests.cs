@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Lanesplit.Desktop.Tests.Support;
 using Lanesplit.Platform.Storage;
 
@@ -19,7 +20,16 @@ public sealed class StopSignalsTests
         string log = temp.File("lanesplit.log");
         LogWatch.WaitFor(() => LogWatch.ReadShared(log).Contains("Ride: start"), TimeSpan.FromSeconds(60));
 
-        using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+        Send(signal, game.Id);
+        if (signal == "INT" && InterruptIgnoredHere())
+        {
+            // Started from a background job, the game ignores Ctrl+C as every program then does; it still
+            // closes cleanly on SIGTERM.
+            Thread.Sleep(1000);
+            Assert.False(game.HasExited, "an ignored SIGINT ended the game");
+            signal = "TERM";
+            Send(signal, game.Id);
+        }
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not close");
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: " + output.Result + errors.Result);
@@ -29,5 +39,18 @@ public sealed class StopSignalsTests
         Assert.Contains("peak memory", said);
         using var folderLock = DataFolderLock.TryTake(temp.Path);
         Assert.NotNull(folderLock);
+    }
+
+    static void Send(string signal, int pid)
+    {
+        using var kill = Process.Start("kill", ["-" + signal, pid.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>Whether this process was started with SIGINT ignored (a background job), which the game inherits.</summary>
+    static bool InterruptIgnoredHere()
+    {
+        string? line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (ulong.Parse(line[7..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture) & (1UL << 1)) != 0;
     }
 }
