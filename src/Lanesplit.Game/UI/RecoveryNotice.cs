@@ -23,14 +23,8 @@ public sealed class RecoveryNotice : Behaviour
     public static RecoveryNotice AddTo(SceneNode node)
     {
         var notice = node.AddComponent<RecoveryNotice>();
-        var root = node.AddChild(CANVAS_NAME);
-        root.AddComponent<UIRoot>();
         // Low on the screen, above the save notice's place: the top holds the money and the ride's counters.
-        var bottom = root.AddAnchored("Bottom", UIAnchorSide.Bottom, new Vector2(0f, 72f));
-        bottom.AddSprite("Box", Vector2.Zero, new Vector2(900f, 38f), new Color32(150, 96, 20, 235), cornerRadius: 10f);
-        notice.label = bottom.AddLabel("Text", "", Vector2.Zero, 16f, Color32.White, bold: true);
-        notice.canvas = root;
-        root.SetActive(false);
+        (notice.canvas, notice.label) = NoticeCanvas.Build(node, CANVAS_NAME, 72f, new Vector2(900f, 38f), new Color32(150, 96, 20, 235));
         return notice;
     }
 

@@ -28,13 +28,7 @@ public sealed class SaveNotice : Behaviour
     public static SaveNotice AddTo(SceneNode node)
     {
         var notice = node.AddComponent<SaveNotice>();
-        var root = node.AddChild(CANVAS_NAME);
-        root.AddComponent<UIRoot>();
-        var bottom = root.AddAnchored("Bottom", UIAnchorSide.Bottom, new Vector2(0f, 26f));
-        bottom.AddSprite("Box", Vector2.Zero, new Vector2(660f, 36f), new Color32(120, 24, 24, 230), cornerRadius: 10f);
-        notice.label = bottom.AddLabel("Text", "", Vector2.Zero, 16f, Color32.White, bold: true);
-        notice.canvas = root;
-        root.SetActive(false);
+        (notice.canvas, notice.label) = NoticeCanvas.Build(node, CANVAS_NAME, 26f, new Vector2(660f, 36f), new Color32(120, 24, 24, 230));
         return notice;
     }
 
